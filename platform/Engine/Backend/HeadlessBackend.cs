@@ -1,0 +1,16 @@
+namespace Orvo.Engine;
+
+/// <summary>The backend without window, GPU or sound card: it records what it would draw.</summary>
+public class HeadlessBackend : IPlatformBackend
+{
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    public bool CloseRequested => false;
+
+    public virtual void Start(EngineHost host) { }
+    public virtual void ReadInput(EngineHost host) { }
+    public virtual void Draw(EngineHost host) => FramesDrawn++;
+    public virtual void EndFrame(EngineHost host) { }
+    public virtual void Stop(EngineHost host) { }
+}

@@ -1,0 +1,36 @@
+namespace Orvo.Engine;
+
+/// <summary>Sends log entries to its sinks; repeated identical errors are written at most once per second.</summary>
+public sealed class Logger
+{
+    private readonly List<ILogSink> _sinks = new();
+    private readonly Dictionary<string, double> _lastRepeat = new();
+    private readonly Func<double> _now;
+
+    public Logger(Func<double>? realNow = null) => _now = realNow ?? (() => 0);
+
+    public IReadOnlyList<ILogSink> Sinks => _sinks;
+
+    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+
+    public void Info(string message, object? context = null) => Write(new LogEntry(LogLevel.Info, message, context, null));
+    public void Warning(string message, object? context = null) => Write(new LogEntry(LogLevel.Warning, message, context, null));
+    public void Error(string message, object? context = null) => Write(new LogEntry(LogLevel.Error, message, context, null));
+
+    /// <summary>Logs an exception; the same message from the same context is written at most once per real second.</summary>
+    public void Exception(Exception exception, object? context = null)
+    {
+        var key = $"{exception.GetType().FullName}|{exception.Message}|{(context as EngineObject)?.InstanceId}";
+        var now = _now();
+        if (_lastRepeat.TryGetValue(key, out var last) && now - last < 1.0 && now >= last) return;
+        _lastRepeat[key] = now;
+        Write(new LogEntry(LogLevel.Exception, exception.Message, context, exception));
+    }
+
+    private void Write(LogEntry entry)
+    {
+        if (_sinks.Count == 0) { Console.Error.WriteLine(entry.ToString()); return; }
+        foreach (var sink in _sinks) sink.Write(entry);
+    }
+}

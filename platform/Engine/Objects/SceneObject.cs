@@ -1,0 +1,161 @@
+namespace Orvo.Engine;
+
+/// <summary>An entity of a scene: name, tag, layer, active flag, transform and components.</summary>
+public sealed class SceneObject : EngineObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    /// <summary>Creates an object at the root of the active scene.</summary>
+    public SceneObject(string name = "SceneObject") : this(name, EngineHost.Current.Scenes.ActiveScene) { }
+
+    /// <summary>Creates an object at the root of the given scene (or of none, while content is being built).</summary>
+    public SceneObject(string name, Scene? scene)
+    {
+        Name = name;
+        Transform = new Transform();
+        Transform.Attach(this);
+        _components.Add(Transform);
+        Scene = scene;
+        scene?.AddRoot(this);
+        ActiveInHierarchy = true;
+    }
+
+    public Transform Transform { get; private set; }
+
+    /// <summary>Tag text; "Untagged" by default.</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Physics layer number (0 to 31).</summary>
+    public int Layer { get; set; }
+
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>The scene this object belongs to.</summary>
+    public Scene? Scene { get; private set; }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Activates or deactivates the object; the change runs down the hierarchy.</summary>
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        RefreshActiveInHierarchy();
+    }
+
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        var now = _activeSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
+        if (now == ActiveInHierarchy) { foreach (var c in Transform.Children) c.SceneObject.RefreshActiveInHierarchy(); return; }
+        ActiveInHierarchy = now;
+        if (!IsDestroyed && EngineHost.TryCurrent is { } host) host.LifecycleRunner.ActiveChanged(this);
+        foreach (var c in Transform.Children.ToArray()) c.SceneObject.RefreshActiveInHierarchy();
+    }
+
+    internal void SetSceneRecursive(Scene? scene)
+    {
+        Scene = scene;
+        foreach (var c in Transform.Children) c.SceneObject.SetSceneRecursive(scene);
+    }
+
+    /// <summary>Adds a component of the given type; its creation and enable hooks run now unless content is being built.</summary>
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
+
+    /// <summary>Adds a component of a type known at run time.</summary>
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.Name} is not a concrete component type.", nameof(type));
+        var component = (Component)Activator.CreateInstance(type)!;
+        if (component is Transform replacement)
+        {
+            replacement.AdoptFrom(Transform);
+            _components[0] = replacement;
+            Transform = replacement;
+            replacement.Attach(this);
+            return replacement;
+        }
+        component.Attach(this);
+        _components.Add(component);
+        EngineHost.TryCurrent?.LifecycleRunner.Added(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (var c in _components) if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) list.Add(t);
+        return list;
+    }
+
+    /// <summary>First component of the type on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of the type on this object and below it: depth first, parent before children, in sibling order.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    internal void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) into.Add(t);
+        foreach (var child in Transform.Children) child.SceneObject.CollectInChildren(into, includeInactive);
+    }
+
+    /// <summary>First component of the type on this object or an ancestor.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.SceneObject.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    internal void DetachForDestroy()
+    {
+        if (Transform.Parent is null) Scene?.RemoveRoot(this);
+        else Transform.DetachFromParentForDestroy();
+    }
+}

@@ -1,0 +1,101 @@
+namespace Orvo.Engine;
+
+/// <summary>The running engine: clocks, scenes, assets, settings, services and the frame loop. One runs at a time.</summary>
+public sealed class EngineHost : IDisposable
+{
+    private static EngineHost? _current;
+    private readonly FrameLoop _loop;
+    private bool _shutDown;
+
+    public EngineHost(HostOptions? options = null)
+    {
+        if (_current is not null) throw new InvalidOperationException("Another engine host is running; dispose it first.");
+        Options = options ?? new HostOptions();
+        _current = this;
+        Directory.CreateDirectory(Options.DataDirectory);
+        Time = new GameClock();
+        Log = new Logger(() => Time.RealTimeSinceStartup);
+        if (Options.LogToConsole) Log.AddSink(new ConsoleLogSink());
+        if (Options.LogToFile) Log.AddSink(new FileLogSink(Path.Combine(Options.DataDirectory, "velmora.log")));
+        Random = new RandomSource(Options.Seed);
+        LifecycleRunner = new LifecycleRunner(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Assets = new AssetStore(this);
+        Settings = new StoredSettings(Path.Combine(Options.DataDirectory, "settings.json"));
+        Input = new InputService(this);
+        Physics = new PhysicsWorld(this);
+        Physics2D = new Physics2DWorld(this);
+        Tweens = new TweenService(this);
+        CameraRig = new CameraRig(this);
+        Backend = Options.Backend ?? new HeadlessBackend();
+        _loop = new FrameLoop(this);
+        Settings.Load();
+        Backend.Start(this);
+    }
+
+    /// <summary>The running host.</summary>
+    public static EngineHost Current => _current ?? throw new InvalidOperationException("No engine host is running.");
+
+    /// <summary>The running host, or null.</summary>
+    public static EngineHost? TryCurrent => _current;
+
+    public HostOptions Options { get; }
+    public GameClock Time { get; }
+    public Logger Log { get; }
+    public RandomSource Random { get; }
+    public LifecycleRunner LifecycleRunner { get; }
+    public RoutineScheduler Routines { get; }
+    public SceneManager Scenes { get; }
+    public AssetStore Assets { get; }
+    public StoredSettings Settings { get; }
+    public InputService Input { get; }
+    public PhysicsWorld Physics { get; }
+    public Physics2DWorld Physics2D { get; }
+    public TweenService Tweens { get; }
+    public CameraRig CameraRig { get; }
+    public IPlatformBackend Backend { get; }
+
+    /// <summary>Runs one frame of the given real duration.</summary>
+    public void Step(float realSeconds) => _loop.RunFrame(realSeconds);
+
+    /// <summary>Runs frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunFor(float seconds, float frameSeconds = 1f / 60f)
+    {
+        var frames = (int)MathF.Ceiling(seconds / frameSeconds - 1e-4f);
+        for (var i = 0; i < frames; i++) Step(frameSeconds);
+    }
+
+    /// <summary>Runs frames until the condition holds; false when <paramref name="timeoutSeconds"/> of real time passed first.</summary>
+    public bool RunUntil(Func<bool> condition, float timeoutSeconds, float frameSeconds = 1f / 60f)
+    {
+        var start = Time.RealTimeSinceStartup;
+        while (!condition())
+        {
+            if (Time.RealTimeSinceStartup - start >= timeoutSeconds) return false;
+            Step(frameSeconds);
+        }
+        return true;
+    }
+
+    /// <summary>Orderly stop: scenes unloaded, every loaded asset disabled, settings written, backend stopped.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        _shutDown = true;
+        try
+        {
+            Scenes.UnloadAll();
+            Assets.DisableAll();
+            Settings.FlushIfDirty();
+            Backend.Stop(this);
+        }
+        finally
+        {
+            foreach (var sink in Log.Sinks) (sink as IDisposable)?.Dispose();
+            if (_current == this) _current = null;
+        }
+    }
+
+    public void Dispose() => Shutdown();
+}

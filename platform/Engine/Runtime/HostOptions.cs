@@ -1,0 +1,32 @@
+namespace Orvo.Engine;
+
+/// <summary>How a host is set up: where content and data live, which backend draws, the random seed.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Folder holding build.json, scenes/ and Resources/.</summary>
+    public string? ContentRoot { get; init; }
+
+    /// <summary>Folder of stored settings, logs and analytics; a temporary folder in tests.</summary>
+    public string DataDirectory { get; init; } = DefaultDataDirectory();
+
+    /// <summary>The platform backend; headless when not given.</summary>
+    public IPlatformBackend? Backend { get; init; }
+
+    public int Seed { get; init; } = 12345;
+
+    /// <summary>Also log to the console (the executable does; tests do not).</summary>
+    public bool LogToConsole { get; init; }
+
+    /// <summary>Also log to velmora.log in the data folder.</summary>
+    public bool LogToFile { get; init; }
+
+    /// <summary>$VELMORA_DATA_DIR, else $XDG_DATA_HOME/velmora, else ~/.local/share/velmora.</summary>
+    public static string DefaultDataDirectory()
+    {
+        var env = Environment.GetEnvironmentVariable("VELMORA_DATA_DIR");
+        if (!string.IsNullOrEmpty(env)) return env;
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "velmora");
+    }
+}

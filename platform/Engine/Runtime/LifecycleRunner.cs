@@ -1,0 +1,209 @@
+namespace Orvo.Engine;
+
+/// <summary>Calls the lifecycle hooks of behaviours in the documented order and keeps the lists the frame walks.</summary>
+public sealed class LifecycleRunner
+{
+    private static readonly Action<Behaviour> CreateHook = static b => b.OnCreate();
+    private static readonly Action<Behaviour> EnableHook = static b => b.OnEnable();
+    private static readonly Action<Behaviour> FirstFrameHook = static b => b.OnFirstFrame();
+    private static readonly Action<Behaviour> FrameHook = static b => b.OnFrame();
+    private static readonly Action<Behaviour> LateFrameHook = static b => b.OnLateFrame();
+    private static readonly Action<Behaviour> PhysicsHook = static b => b.OnPhysicsStep();
+    private static readonly Action<Behaviour> DisableHook = static b => b.OnDisable();
+    private static readonly Action<Behaviour> DestroyHook = static b => b.OnDestroy();
+
+    private readonly EngineHost _host;
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _startQueue = new();
+    private readonly List<Component> _deferred = new();
+    private readonly List<EngineObject> _removeAtEndOfFrame = new();
+    private readonly List<(EngineObject Target, float Due)> _delayed = new();
+    private int _buildDepth;
+    private bool _needsCompaction;
+
+    internal LifecycleRunner(EngineHost host) => _host = host;
+
+    /// <summary>Number of live behaviours the frame walks.</summary>
+    public int LiveBehaviourCount => _behaviours.Count;
+
+    /// <summary>While building content, hooks of new components wait until <see cref="EndBuild"/>.</summary>
+    public void BeginBuild() => _buildDepth++;
+
+    /// <summary>Ends a build; at the outermost end the waiting components get their hooks in the order they were added.</summary>
+    public void EndBuild(bool runHooks = true)
+    {
+        if (--_buildDepth > 0) return;
+        var pending = _deferred.ToArray();
+        _deferred.Clear();
+        if (!runHooks) return;
+        foreach (var c in pending) Activate(c);
+    }
+
+    /// <summary>Drops the components added during a build that failed, without calling their hooks.</summary>
+    public void AbandonBuild()
+    {
+        _buildDepth = Math.Max(0, _buildDepth - 1);
+        if (_buildDepth == 0) _deferred.Clear();
+    }
+
+    internal void Added(Component component)
+    {
+        if (_buildDepth > 0) { _deferred.Add(component); return; }
+        Activate(component);
+    }
+
+    private void Activate(Component component)
+    {
+        if (component is not Behaviour b || b.IsDestroyed || b.Lifecycle.Registered) return;
+        b.Lifecycle.Registered = true;
+        _behaviours.Add(b);
+        if (!b.SceneObject.ActiveInHierarchy) return;
+        Create(b);
+        if (b.Enabled && !b.IsDestroyed) Enable(b);
+    }
+
+    private void Create(Behaviour b)
+    {
+        if (b.Lifecycle.Created) return;
+        b.Lifecycle.Created = true;
+        Call(b, CreateHook);
+    }
+
+    private void Enable(Behaviour b)
+    {
+        b.Lifecycle.EnableCalled = true;
+        Call(b, EnableHook);
+        if (!b.Lifecycle.Started) _startQueue.Add(b);
+    }
+
+    private void Disable(Behaviour b)
+    {
+        b.Lifecycle.EnableCalled = false;
+        Call(b, DisableHook);
+    }
+
+    internal void RefreshEnabled(Behaviour b)
+    {
+        if (!b.Lifecycle.Registered) return;
+        if (b.IsActiveAndEnabled && !b.Lifecycle.EnableCalled)
+        {
+            Create(b);
+            if (b.IsActiveAndEnabled) Enable(b);
+        }
+        else if (!b.IsActiveAndEnabled && b.Lifecycle.EnableCalled) Disable(b);
+    }
+
+    internal void ActiveChanged(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b || !b.Lifecycle.Registered || b.IsDestroyed) continue;
+            if (obj.ActiveInHierarchy)
+            {
+                Create(b);
+                if (b.Enabled && !b.Lifecycle.EnableCalled && !b.IsDestroyed) Enable(b);
+            }
+            else
+            {
+                _host.Routines.StopAll(b);
+                if (b.Lifecycle.EnableCalled) Disable(b);
+            }
+        }
+    }
+
+    internal void RunFirstFrames()
+    {
+        for (var i = 0; i < _startQueue.Count; i++)
+        {
+            var b = _startQueue[i];
+            if (b.Lifecycle.Started || !b.IsActiveAndEnabled) continue;
+            b.Lifecycle.Started = true;
+            Call(b, FirstFrameHook);
+        }
+        _startQueue.RemoveAll(static b => b.Lifecycle.Started || b.IsDestroyed);
+    }
+
+    internal void RunFrameHooks() => RunHook(FrameHook, static m => m.Frame);
+    internal void RunLateFrameHooks() => RunHook(LateFrameHook, static m => m.LateFrame);
+    internal void RunPhysicsHooks() => RunHook(PhysicsHook, static m => m.PhysicsStep);
+
+    private void RunHook(Action<Behaviour> hook, Func<HookMask, bool> wants)
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (!wants(b.Hooks) || !b.Lifecycle.Started || !b.Lifecycle.EnableCalled || b.IsDestroyed) continue;
+            Call(b, hook);
+        }
+    }
+
+    /// <summary>Calls one hook; an exception is logged with the behaviour as context and the loop goes on.</summary>
+    public void Call(Behaviour b, Action<Behaviour> hook)
+    {
+        try { hook(b); }
+        catch (Exception ex) { _host.Log.Exception(ex, b); }
+    }
+
+    internal void Destroy(EngineObject obj, float delaySeconds)
+    {
+        if (delaySeconds > 0f) { _delayed.Add((obj, _host.Time.Time + delaySeconds)); return; }
+        switch (obj)
+        {
+            case SceneObject so: DestroyTree(so); _removeAtEndOfFrame.Add(so); break;
+            case Transform t: throw new InvalidOperationException($"Cannot destroy the transform of {t.SceneObject.Name}; destroy its scene object instead.");
+            case Component c: DestroyComponent(c); _removeAtEndOfFrame.Add(c); break;
+            case Asset a: _host.Assets.DestroyAsset(a); break;
+            default: obj.MarkDestroyed(); break;
+        }
+    }
+
+    /// <summary>Destroys a whole tree now, children first, calling disable and destroy hooks.</summary>
+    internal void DestroyTree(SceneObject so)
+    {
+        if (so.IsDestroyed) return;
+        foreach (var child in so.Transform.Children.ToArray()) DestroyTree(child.SceneObject);
+        foreach (var c in so.Components.ToArray()) DestroyComponent(c);
+        so.MarkDestroyed();
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Behaviour b)
+        {
+            _host.Routines.StopAll(b);
+            if (b.Lifecycle.EnableCalled) Disable(b);
+            c.MarkDestroyed();
+            if (b.Lifecycle.Created) Call(b, DestroyHook);
+            _needsCompaction = true;
+        }
+        else c.DestroyNow();
+    }
+
+    internal void EndOfFrame()
+    {
+        for (var i = _delayed.Count - 1; i >= 0; i--)
+        {
+            if (_delayed[i].Due > _host.Time.Time) continue;
+            var target = _delayed[i].Target;
+            _delayed.RemoveAt(i);
+            if (!target.IsDestroyed) Destroy(target, 0f);
+        }
+        if (_removeAtEndOfFrame.Count > 0)
+        {
+            foreach (var obj in _removeAtEndOfFrame)
+            {
+                if (obj is SceneObject so) so.DetachForDestroy();
+                else if (obj is Component c && c.IsAttached) c.SceneObject.RemoveComponent(c);
+            }
+            _removeAtEndOfFrame.Clear();
+        }
+        if (_needsCompaction)
+        {
+            _behaviours.RemoveAll(static b => b.IsDestroyed);
+            _needsCompaction = false;
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Orvo.Engine;
+
+/// <summary>A loaded scene: its name, build index and root objects.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new();
+
+    internal Scene(string name, int buildIndex, string? path)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+        Path = path;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Position in the build list, or -1 for scenes outside it (the persistent scene, scenes made in code).</summary>
+    public int BuildIndex { get; }
+
+    /// <summary>The content file the scene came from, if any.</summary>
+    public string? Path { get; }
+
+    public bool IsLoaded { get; internal set; } = true;
+
+    public IReadOnlyList<SceneObject> RootObjects => _roots;
+
+    internal void AddRoot(SceneObject obj) { if (!_roots.Contains(obj)) _roots.Add(obj); }
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
+
+    internal void SetRootIndex(SceneObject obj, int index)
+    {
+        _roots.Remove(obj);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
+    }
+
+    /// <summary>Every component of the type in this scene, depth first in root order.</summary>
+    public void Collect<T>(List<T> into, bool includeInactive) where T : class
+    {
+        foreach (var root in _roots.ToArray()) root.CollectInChildren(into, includeInactive);
+    }
+
+    public override string ToString() => $"{Name} (#{BuildIndex})";
+}
