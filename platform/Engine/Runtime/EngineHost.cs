@@ -28,6 +28,7 @@ public sealed class EngineHost : IDisposable
         Physics2D = new Physics2DWorld(this);
         Tweens = new TweenService(this);
         CameraRig = new CameraRig(this);
+        Ui = new UiSystem(this);
         Backend = Options.Backend ?? new HeadlessBackend();
         _loop = new FrameLoop(this);
         Settings.Load();
@@ -54,6 +55,7 @@ public sealed class EngineHost : IDisposable
     public Physics2DWorld Physics2D { get; }
     public TweenService Tweens { get; }
     public CameraRig CameraRig { get; }
+    public UiSystem Ui { get; }
     public IPlatformBackend Backend { get; }
 
     /// <summary>Runs one frame of the given real duration.</summary>
