@@ -1,0 +1,17 @@
+namespace Velmora.App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class LaunchOptions
+{
+    public bool Headless { get; set; }
+    public int? Frames { get; set; }
+    public string? ScreenshotPath { get; set; }
+    public string? DataDirectory { get; set; }
+    public int? Level { get; set; }
+    public bool ResetProgress { get; set; }
+    public bool NoAnalytics { get; set; }
+    public int? Seed { get; set; }
+    public WindowSize Window { get; set; } = WindowSize.Default;
+    public bool Fullscreen { get; set; }
+    public int? Fps { get; set; }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Orvo.Engine;
+using Orvo.Engine.Desktop;
+
+namespace Velmora.App;
+
+/// <summary>Builds the host for the chosen backend, runs frames until asked to stop, then shuts down in order.</summary>
+public static class GameRunner
+{
+    private const float HeadlessFrameSeconds = 1f / 60f;
+
+    /// <summary>Runs the game; returns the process exit status.</summary>
+    public static int Run(LaunchOptions options)
+    {
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"velmora: {problem}");
+            return 1;
+        }
+        var desktop = options.Headless ? null : new DesktopBackend(DesktopOptionsFrom(options));
+        using var signals = new ShutdownSignals();
+        EngineHost host;
+        try { host = new EngineHost(HostOptionsFrom(options, desktop)); }
+        catch (DisplayUnavailableException ex)
+        {
+            Console.Error.WriteLine($"velmora: {ex.Message}");
+            return 1;
+        }
+        using (host)
+        {
+            try
+            {
+                GameStart.Begin(host, options);
+                RunFrames(host, desktop, options, signals);
+            }
+            catch (Exception ex)
+            {
+                host.Log.Exception(ex);
+                return 1;
+            }
+            if (desktop?.FirstFrameSeconds is { } first) host.Log.Info($"First frame shown {first:0.000} s after start.");
+            host.Log.Info($"Stopping after {host.Time.FrameCount} frames.");
+        }
+        return 0;
+    }
+
+    private static void RunFrames(EngineHost host, DesktopBackend? desktop, LaunchOptions options, ShutdownSignals signals)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        for (var frame = 1; ; frame++)
+        {
+            var lastFrame = frame == options.Frames || signals.Requested || host.Backend.CloseRequested;
+            if (lastFrame && options.ScreenshotPath is { } path) desktop?.RequestCapture(path);
+            var now = clock.Elapsed.TotalSeconds;
+            host.Step(desktop is null ? HeadlessFrameSeconds : (float)(now - last));
+            last = now;
+            if (lastFrame) return;
+        }
+    }
+
+    private static DesktopOptions DesktopOptionsFrom(LaunchOptions options) => new()
+    {
+        Width = options.Window.Width,
+        Height = options.Window.Height,
+        Fullscreen = options.Fullscreen,
+        TargetFps = options.Fps,
+    };
+
+    private static HostOptions HostOptionsFrom(LaunchOptions options, DesktopBackend? desktop)
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        return new HostOptions
+        {
+            ContentRoot = Directory.Exists(content) ? content : null,
+            DataDirectory = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : HostOptions.DefaultDataDirectory(),
+            Backend = desktop,
+            Seed = options.Seed ?? new HostOptions().Seed,
+            LogToConsole = true,
+            LogToFile = true,
+        };
+    }
+}

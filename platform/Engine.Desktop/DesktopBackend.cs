@@ -1,0 +1,90 @@
+using Raylib_cs;
+
+namespace Orvo.Engine.Desktop;
+
+/// <summary>The window backend on raylib: draws each frame into an off-screen target, then shows it; all calls stay on the thread that opened the window.</summary>
+public sealed partial class DesktopBackend : IPlatformBackend
+{
+    private readonly DesktopOptions _options;
+    private readonly FrameTarget _target = new();
+    private readonly List<string> _pendingCaptures = new();
+    private bool _open;
+
+    public DesktopBackend(DesktopOptions? options = null) => _options = options ?? new DesktopOptions();
+
+    /// <summary>Real time from process start to the first frame shown, in seconds; null until then.</summary>
+    public double? FirstFrameSeconds { get; private set; }
+
+    public bool CloseRequested => _open && Raylib.WindowShouldClose();
+
+    public void Start(EngineHost host)
+    {
+        if (DisplayCheck.Problem() is { } problem) throw new DisplayUnavailableException(problem);
+        NativeHeap.KeepFreedMemory();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.TargetFps is null) flags |= ConfigFlags.VSyncHint;
+        if (_options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, DesktopOptions.Title);
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window did not open: no working OpenGL display");
+        _open = true;
+        // Escape is the game's back key, not a way to quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(160, 160);
+        Raylib.SetTargetFPS(_options.TargetFps ?? 0);
+        _target.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        StartServices(host);
+    }
+
+    /// <summary>Writes the next finished frame, as drawn, to a PNG file.</summary>
+    public void RequestCapture(string path) => _pendingCaptures.Add(path);
+
+    public void ReadInput(EngineHost host)
+    {
+        if (Raylib.IsWindowResized()) _target.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        ReadDevices(host);
+    }
+
+    public void Draw(EngineHost host)
+    {
+        _target.Begin();
+        DrawScene(host);
+        _target.End();
+    }
+
+    public void EndFrame(EngineHost host)
+    {
+        foreach (var path in _pendingCaptures) WriteCapture(host, path);
+        _pendingCaptures.Clear();
+        EndFrameServices(host);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _target.DrawToScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.EndDrawing();
+        FirstFrameSeconds ??= (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+    }
+
+    public void Stop(EngineHost host)
+    {
+        if (!_open) return;
+        StopServices(host);
+        _target.Dispose();
+        Raylib.CloseWindow();
+        _open = false;
+    }
+
+    private void WriteCapture(EngineHost host, string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (!_target.ExportPng(path)) host.Log.Error($"Could not write the screenshot to {path}.");
+            else host.Log.Info($"Screenshot written to {path}.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Error($"Could not write the screenshot to {path}: {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace Orvo.Engine.Desktop.Tests;
+
+/// <summary>Runs the built executable as its own process, the way a player starts it.</summary>
+public static class AppProcess
+{
+    public sealed record Outcome(int ExitCode, string Output, string Error);
+
+    public static Outcome Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        var app = Path.Combine(AppContext.BaseDirectory, "velmora.dll");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(app);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        foreach (var (key, value) in environment) start.Environment[key] = value;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"velmora {string.Join(' ', args)} did not exit.");
+        }
+        return new Outcome(process.ExitCode, output.Result, error.Result);
+    }
+}

@@ -1,0 +1,55 @@
+using StbImageSharp;
+
+namespace Orvo.Engine.Desktop.Tests;
+
+public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly VirtualDisplay _display;
+    private readonly string _folder = Directory.CreateTempSubdirectory("velmora-window-").FullName;
+
+    public WindowTests(VirtualDisplay display) => _display = display;
+
+    [WindowFact]
+    public void The_window_runs_120_frames_and_writes_a_screenshot_of_what_it_drew()
+    {
+        var shot = Path.Combine(_folder, "shots", "last.png");
+        var run = AppProcess.Run(Environment(), "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(DistinctColours(image.Data) > 1, "the screenshot is a single colour");
+        Assert.Contains("Stopping after 120 frames", File.ReadAllText(Path.Combine(_folder, "data", "velmora.log")));
+    }
+
+    [WindowFact]
+    public void The_window_size_option_sets_the_size_of_the_captured_frame()
+    {
+        var shot = Path.Combine(_folder, "wide.png");
+        var run = AppProcess.Run(Environment(), "--frames", "3", "--window", "800x450", "--screenshot", shot, "--data-dir", _folder);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((800, 450), (image.Width, image.Height));
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_refuses_with_one_clear_message()
+    {
+        var run = AppProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = "" }, "--frames", "1", "--data-dir", _folder);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("no display: set DISPLAY or use --headless", run.Error);
+    }
+
+    private Dictionary<string, string?> Environment() => new() { ["DISPLAY"] = _display.Name };
+
+    private static int DistinctColours(byte[] rgba)
+    {
+        var seen = new HashSet<int>();
+        for (var i = 0; i < rgba.Length && seen.Count < 16; i += 4) seen.Add(BitConverter.ToInt32(rgba, i));
+        return seen.Count;
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
