@@ -1,0 +1,9 @@
+namespace Orvo.Framework.GenericEventSystem;
+
+/// <summary>Attaches a callable of the first 0 argument types to an event of 4 arguments; the rest are dropped.</summary>
+public sealed class ActionConverter0Args<T1, T2, T3, T4> : BaseActionConverter<Action<T1, T2, T3, T4>, Action>
+{
+    public ActionConverter0Args(Action? internalAction) : base(internalAction) { }
+
+    protected override Action<T1, T2, T3, T4> ConvertAction(Action action) => (value1, value2, value3, value4) => action();
+}

@@ -1,0 +1,76 @@
+namespace Orvo.Framework.GenericEventSystem;
+
+/// <summary>Holds an event's listener list and fires it, most recently added listener first.</summary>
+public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where TAction : Delegate
+{
+    protected List<IActionReference<TAction>>? m_ActionList;
+
+    public override void AddListener(BaseAction baseAction) => baseAction.AddToEvent(this);
+
+    public override void RemoveListener(BaseAction baseAction) => baseAction.RemoveFromEvent(this);
+
+    /// <summary>Attaches an action of the event's own signature.</summary>
+    public void AddListener(BaseCustomAction<TAction> customAction) => AddListener((IActionReference<TAction>)customAction);
+
+    /// <summary>Detaches every entry equal to the action.</summary>
+    public void RemoveListener(BaseCustomAction<TAction> customAction) => RemoveListener((IActionReference<TAction>)customAction);
+
+    /// <summary>Attaches a bare callable of the event's own signature.</summary>
+    public void AddListener(TAction action) => AddListener((IActionReference<TAction>)GetCustomAction(action));
+
+    /// <summary>Detaches every entry calling the same method on the same target.</summary>
+    public void RemoveListener(TAction action) => RemoveListener((IActionReference<TAction>)GetCustomAction(action));
+
+    public override void RemoveAllListeners() => m_ActionList?.Clear();
+
+    /// <summary>Wraps a callable of the event's signature into the matching action.</summary>
+    protected abstract BaseCustomAction<TAction> GetCustomAction(TAction? action);
+
+    /// <summary>Calls one entry with the packed values.</summary>
+    protected abstract void InvokeEvent(IActionReference<TAction> reference, in TArgs args);
+
+    protected void AddListener(IActionReference<TAction> actionReference)
+    {
+        m_ActionList ??= new List<IActionReference<TAction>>(SystemSettings.InitialEventSize);
+        m_ActionList.Add(actionReference);
+    }
+
+    protected void RemoveListener(IActionReference<TAction> actionReference)
+    {
+        var list = m_ActionList;
+        if (list is null) return;
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i].Equals(actionReference)) list.RemoveAt(i);
+        }
+    }
+
+    protected void AddCorrespondingCustomAction(BaseAction baseAction) =>
+        AddListener((IActionReference<TAction>)GetCustomAction(CallableOf<TAction>(baseAction, adding: true)));
+
+    protected void RemoveCorrespondingCustomAction(BaseAction baseAction) =>
+        RemoveListener((IActionReference<TAction>)GetCustomAction(CallableOf<TAction>(baseAction, adding: false)));
+
+    /// <summary>The action's callable as the wanted signature; an absent callable passes, another signature is rejected.</summary>
+    protected TCallable? CallableOf<TCallable>(BaseAction baseAction, bool adding) where TCallable : Delegate => baseAction.RawAction switch
+    {
+        null => null,
+        TCallable callable => callable,
+        _ => throw new ActionNotSupportedException(adding ? GetActionUnsupportedAddMessage(baseAction) : GetActionUnsupportedRemoveMessage(baseAction)),
+    };
+
+    /// <summary>Calls the listeners from the last added to the first; the list itself is walked, without a copy.</summary>
+    protected void InvokeEvents(in TArgs args)
+    {
+        var list = m_ActionList;
+        if (list is null) return;
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            // A listener may have removed entries below its own index during this pass.
+            if (i >= list.Count) continue;
+            var entry = list[i];
+            if (entry.Action is null) continue;
+            InvokeEvent(entry, args);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Orvo.Framework.GenericEventSystem;
+
+/// <summary>An event with 4 arguments; accepts actions over its leading argument types.</summary>
+public class CustomEvent<T1, T2, T3, T4> : BaseCustomEvent<Action<T1, T2, T3, T4>, CustomEvent<T1, T2, T3, T4>.Args>
+{
+    private static readonly Type[] s_ArgTypes = [typeof(T1), typeof(T2), typeof(T3), typeof(T4)];
+
+    /// <summary>The values of one firing, in order.</summary>
+    public readonly struct Args
+    {
+        public readonly T1 arg1;
+        public readonly T2 arg2;
+        public readonly T3 arg3;
+        public readonly T4 arg4;
+
+        public Args(T1 arg1, T2 arg2, T3 arg3, T4 arg4)
+        {
+            this.arg1 = arg1;
+            this.arg2 = arg2;
+            this.arg3 = arg3;
+            this.arg4 = arg4;
+        }
+    }
+
+    public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
+
+    /// <summary>Calls every listener, the most recently added first.</summary>
+    public void Invoke(T1 value1, T2 value2, T3 value3, T4 value4) => InvokeEvents(new Args(value1, value2, value3, value4));
+
+    protected override BaseCustomAction<Action<T1, T2, T3, T4>> GetCustomAction(Action<T1, T2, T3, T4>? action) => new CustomAction<T1, T2, T3, T4>(action);
+
+    protected override void InvokeEvent(IActionReference<Action<T1, T2, T3, T4>> reference, in CustomEvent<T1, T2, T3, T4>.Args args)
+    {
+        var action = reference.Action;
+        if (action is null) return;
+        if (!SystemSettings.m_CatchExceptions)
+        {
+            action(args.arg1, args.arg2, args.arg3, args.arg4);
+            return;
+        }
+        try
+        {
+            action(args.arg1, args.arg2, args.arg3, args.arg4);
+        }
+        catch (Exception exception)
+        {
+            LogException(exception, reference, args.arg1, args.arg2, args.arg3, args.arg4);
+        }
+    }
+
+    public override void Add0ArgsListener(BaseAction baseAction) =>
+        AddListener(new ActionConverter0Args<T1, T2, T3, T4>(CallableOf<Action>(baseAction, adding: true)));
+
+    public override void Remove0ArgsListener(BaseAction baseAction) =>
+        RemoveListener(new ActionConverter0Args<T1, T2, T3, T4>(CallableOf<Action>(baseAction, adding: false)));
+
+    public override void Add1ArgsListener(BaseAction baseAction) =>
+        AddListener(new ActionConverter1Args<T1, T2, T3, T4>(CallableOf<Action<T1>>(baseAction, adding: true)));
+
+    public override void Remove1ArgsListener(BaseAction baseAction) =>
+        RemoveListener(new ActionConverter1Args<T1, T2, T3, T4>(CallableOf<Action<T1>>(baseAction, adding: false)));
+
+    public override void Add2ArgsListener(BaseAction baseAction) =>
+        AddListener(new ActionConverter2Args<T1, T2, T3, T4>(CallableOf<Action<T1, T2>>(baseAction, adding: true)));
+
+    public override void Remove2ArgsListener(BaseAction baseAction) =>
+        RemoveListener(new ActionConverter2Args<T1, T2, T3, T4>(CallableOf<Action<T1, T2>>(baseAction, adding: false)));
+
+    public override void Add3ArgsListener(BaseAction baseAction) =>
+        AddListener(new ActionConverter3Args<T1, T2, T3, T4>(CallableOf<Action<T1, T2, T3>>(baseAction, adding: true)));
+
+    public override void Remove3ArgsListener(BaseAction baseAction) =>
+        RemoveListener(new ActionConverter3Args<T1, T2, T3, T4>(CallableOf<Action<T1, T2, T3>>(baseAction, adding: false)));
+
+    public override void Add4ArgsListener(BaseAction baseAction) => AddCorrespondingCustomAction(baseAction);
+
+    public override void Remove4ArgsListener(BaseAction baseAction) => RemoveCorrespondingCustomAction(baseAction);
+}

@@ -1,0 +1,22 @@
+namespace Orvo.Framework.GenericEventSystem.CallingArguments;
+
+/// <summary>The argument values of a call with 6 arguments, in order.</summary>
+public readonly struct Args<T1, T2, T3, T4, T5, T6>
+{
+    public readonly T1 m_Arg1;
+    public readonly T2 m_Arg2;
+    public readonly T3 m_Arg3;
+    public readonly T4 m_Arg4;
+    public readonly T5 m_Arg5;
+    public readonly T6 m_Arg6;
+
+    public Args(T1 arg1, T2 arg2, T3 arg3, T4 arg4, T5 arg5, T6 arg6)
+    {
+        m_Arg1 = arg1;
+        m_Arg2 = arg2;
+        m_Arg3 = arg3;
+        m_Arg4 = arg4;
+        m_Arg5 = arg5;
+        m_Arg6 = arg6;
+    }
+}

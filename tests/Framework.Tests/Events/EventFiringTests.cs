@@ -1,0 +1,111 @@
+using Xunit;
+using Orvo.Framework.GenericEventSystem;
+
+namespace Orvo.Framework.Tests.Events;
+
+public class EventFiringTests
+{
+    private readonly List<string> _calls = new();
+
+    private void A() => _calls.Add("A");
+    private void B() => _calls.Add("B");
+    private void C() => _calls.Add("C");
+
+    [Fact]
+    public void Listeners_are_called_newest_first_and_duplicates_count_twice()
+    {
+        var e = new CustomEvent();
+        e.Invoke();
+        e.AddListener(A);
+        e.AddListener(B);
+        e.AddListener(C);
+        e.AddListener(A);
+        e.Invoke();
+        Assert.Equal(["A", "C", "B", "A"], _calls);
+
+        _calls.Clear();
+        e.RemoveListener(A);
+        e.RemoveListener(new CustomAction(() => { }));
+        e.Invoke();
+        Assert.Equal(["C", "B"], _calls);
+    }
+
+    [Fact]
+    public void Removal_matches_the_same_method_on_the_same_target_only()
+    {
+        var other = new EventFiringTests();
+        var e = new CustomEvent<int>();
+        e.AddListener(new CustomAction<int>(Record));
+        e.AddListener(other.Record);
+        e.RemoveListener((BaseAction)new CustomAction<int>(Record));
+        e.Invoke(5);
+        Assert.Empty(_calls);
+        Assert.Equal(["5"], other._calls);
+    }
+
+    [Fact]
+    public void Listener_changes_during_a_pass_do_not_disturb_it()
+    {
+        var e = new CustomEvent();
+        Action? self = null;
+        self = () => { _calls.Add("self"); e.RemoveListener(self!); e.AddListener(C); };
+        e.AddListener(A);
+        e.AddListener(B);
+        e.AddListener(self);
+        e.Invoke();
+        Assert.Equal(["self", "B", "A"], _calls);
+
+        _calls.Clear();
+        e.Invoke();
+        Assert.Equal(["C", "B", "A"], _calls);
+    }
+
+    [Fact]
+    public void Removing_lower_entries_during_a_pass_is_safe()
+    {
+        var e = new CustomEvent();
+        e.AddListener(A);
+        e.AddListener(B);
+        e.AddListener(() => { _calls.Add("clear"); e.RemoveAllListeners(); });
+        e.Invoke();
+        Assert.Equal(["clear"], _calls);
+    }
+
+    [Fact]
+    public void Firing_from_inside_a_listener_runs_a_nested_pass()
+    {
+        var e = new CustomEvent<int>();
+        e.AddListener(Record);
+        e.AddListener(depth => { if (depth == 0) e.Invoke(1); });
+        e.Invoke(0);
+        Assert.Equal(["1", "0"], _calls);
+    }
+
+    [Fact]
+    public void Firing_ten_listeners_allocates_nothing()
+    {
+        var e = new CustomEvent<int, float>();
+        var sum = 0f;
+        for (var i = 0; i < 10; i++) e.AddListener((a, b) => sum += a + b);
+        e.AddListener(new CustomAction<int>(_ => sum++));
+        e.Invoke(1, 2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++) e.Invoke(i, 0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(7, 7)]
+    public void Initial_event_size_is_at_least_one(int written, int stored)
+    {
+        var previous = SystemSettings.InitialEventSize;
+        SystemSettings.InitialEventSize = written;
+        Assert.Equal(stored, SystemSettings.InitialEventSize);
+        SystemSettings.InitialEventSize = previous;
+    }
+
+    private void Record(int value) => _calls.Add(value.ToString());
+}
