@@ -1,12 +1,114 @@
+using System.Numerics;
+
 namespace Orvo.Engine;
 
-/// <summary>The UI of the loaded scenes: canvases, layout and pointer routing.</summary>
-public sealed class UiSystem
+/// <summary>The UI of the loaded scenes: canvases in drawing order, layout, the draw list and pointer routing.</summary>
+public sealed partial class UiSystem
 {
     private readonly EngineHost _host;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _roots = new();
+    private Vector2 _screenSize = new(540, 960);
 
-    internal UiSystem(EngineHost host) => _host = host;
+    static UiSystem()
+    {
+        AssetFileTypes.Register(".ttf", Font.Load);
+        AssetFileTypes.Register(".otf", Font.Load);
+    }
 
-    /// <summary>Routes this frame's pointer to the UI; true when the UI took the press.</summary>
-    internal bool RoutePointer() { _ = _host; return false; }
+    internal UiSystem(EngineHost host)
+    {
+        _host = host;
+        _event = new PointerEvent();
+    }
+
+    /// <summary>Size of the screen in pixels that screen-space canvases fill; the backend sets it when the window changes.</summary>
+    public Vector2 ScreenSize
+    {
+        get => _screenSize;
+        set
+        {
+            if (value.X <= 0 || value.Y <= 0) throw new ArgumentOutOfRangeException(nameof(value), value, "The screen size must be positive.");
+            _screenSize = value;
+        }
+    }
+
+    /// <summary>Enabled root canvases in drawing order (world space, then screen camera, then overlay; each by sorting order).</summary>
+    public IReadOnlyList<Canvas> RootCanvases { get { RefreshRoots(); return _roots; } }
+
+    /// <summary>Called when a button is clicked with its click sound (if any); the audio layer plays it.</summary>
+    public Action<Button, Asset>? ClickSoundPlayer { get; set; }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Brings every canvas's layout up to date: canvas sizes from the screen and scalers, then every rectangle top-down.</summary>
+    public void UpdateLayout()
+    {
+        RefreshRoots();
+        foreach (var canvas in _roots)
+        {
+            var rt = canvas.RectTransform;
+            if (!canvas.IsScreenSpace) { canvas.ScaleFactor = 1f; rt.ReleaseDrivenSize(); }
+            LayoutTree(rt);
+        }
+    }
+
+    /// <summary>Sizes a screen-space canvas to the screen and its scaler; its rectangle then covers the screen in pixels.</summary>
+    internal void PlaceScreenCanvas(Canvas canvas, RectTransform rt)
+    {
+        var scaler = canvas.SceneObject.GetComponent<CanvasScaler>();
+        var scale = scaler is { IsActiveAndEnabled: true } ? scaler.ComputeScale(_screenSize) : 1f;
+        canvas.ScaleFactor = scale;
+        rt.DriveSize(_screenSize / scale);
+        var position = new Vector3(_screenSize * rt.Pivot, 0);
+        if (rt.Position != position) rt.Position = position;
+        if (rt.Rotation != Quaternion.Identity) rt.Rotation = Quaternion.Identity;
+        var localScale = new Vector3(scale, scale, 1);
+        if (rt.LocalScale != localScale) rt.LocalScale = localScale;
+    }
+
+    private static void LayoutTree(Transform t)
+    {
+        if (!t.SceneObject.ActiveInHierarchy) return;
+        if (t is RectTransform rt) rt.Resolve();
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) LayoutTree(children[i]);
+    }
+
+    private void RefreshRoots()
+    {
+        _roots.Clear();
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var c = _canvases[i];
+            if (c.IsAbsent()) { _canvases.RemoveAt(i); continue; }
+            if (c.IsActiveAndEnabled && c.IsRootCanvas) _roots.Add(c);
+        }
+        _roots.Sort(CanvasOrder.Instance);
+    }
+
+    private sealed class CanvasOrder : IComparer<Canvas>
+    {
+        public static readonly CanvasOrder Instance = new();
+
+        public int Compare(Canvas? a, Canvas? b)
+        {
+            var byMode = Rank(a!).CompareTo(Rank(b!));
+            if (byMode != 0) return byMode;
+            var byOrder = a!.SortingOrder.CompareTo(b!.SortingOrder);
+            return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+        }
+
+        private static int Rank(Canvas c) => c.RenderMode switch
+        {
+            CanvasRenderMode.WorldSpace => 0,
+            CanvasRenderMode.ScreenSpaceCamera => 1,
+            _ => 2,
+        };
+    }
 }

@@ -1,0 +1,11 @@
+namespace Orvo.Engine;
+
+/// <summary>A named parameter of an animator controller and its starting value.</summary>
+public sealed class AnimatorParameter
+{
+    [Stored] public string Name { get; set; } = "";
+    [Stored] public AnimatorParameterType Type { get; set; } = AnimatorParameterType.Bool;
+
+    /// <summary>Starting value: 0 or 1 for bools and triggers, the number for floats and ints.</summary>
+    [Stored] public float Default { get; set; }
+}

@@ -1,0 +1,55 @@
+namespace Orvo.Engine;
+
+/// <summary>A pressable UI element: tints its graphic by state and runs its click list when clicked.</summary>
+public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    private bool _pressed;
+
+    /// <summary>When false the button ignores the pointer and shows the disabled tint.</summary>
+    [Stored] public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted by state; the graphic on the same object when not set.</summary>
+    [Stored] public Graphic? TargetGraphic { get; set; }
+
+    [Stored] public Color NormalColor { get; set; } = Color.White;
+    [Stored] public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    [Stored] public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>The calls wired in content and the listeners added in code, run on each click.</summary>
+    [Stored] public CallList OnClick { get; set; } = new();
+
+    /// <summary>A sound handed to the UI's click-sound player on each click, if set.</summary>
+    [Stored] public Asset? ClickSound { get; set; }
+
+    /// <summary>True when the button and every canvas group above it allow interaction.</summary>
+    public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Transform);
+
+    /// <summary>Clicks the button as the pointer would: nothing when it is not interactable.</summary>
+    public void Click()
+    {
+        if (!IsInteractable) return;
+        if (ClickSound is { } sound) EngineHost.Current.Ui.ClickSoundPlayer?.Invoke(this, sound);
+        OnClick.Invoke();
+    }
+
+    public void OnPointerDown(PointerEvent pointer) { _pressed = IsInteractable; UpdateTint(); }
+    public void OnPointerUp(PointerEvent pointer) { _pressed = false; UpdateTint(); }
+    public void OnPointerClick(PointerEvent pointer) => Click();
+
+    protected internal override void OnEnable() => UpdateTint();
+    protected internal override void OnLateFrame() => UpdateTint();
+
+    protected internal override void OnDisable()
+    {
+        _pressed = false;
+        if (Target is { } g) g.Tint = Color.White;
+    }
+
+    private Graphic? Target => TargetGraphic ?? SceneObject.GetComponent<Graphic>();
+
+    private void UpdateTint()
+    {
+        if (Target is not { } g) return;
+        g.Tint = !IsInteractable ? DisabledColor : _pressed ? PressedColor : NormalColor;
+    }
+}

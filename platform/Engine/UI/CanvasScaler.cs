@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Orvo.Engine;
+
+/// <summary>Scales a screen-space canvas so one layout fits any window: constant, or from a reference resolution.</summary>
+public class CanvasScaler : Behaviour
+{
+    /// <summary>Constant factor or reference resolution.</summary>
+    [Stored] public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+
+    /// <summary>The factor used in constant mode.</summary>
+    [Stored] public float ScaleFactor { get; set; } = 1f;
+
+    /// <summary>The screen size the layout was made for.</summary>
+    [Stored] public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+
+    /// <summary>0 follows the screen's width, 1 its height, values between blend the two (logarithmically).</summary>
+    [Stored] public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>Screen pixels per canvas unit for a screen of the given size.</summary>
+    public float ComputeScale(Vector2 screen)
+    {
+        if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return ScaleFactor > 0 ? ScaleFactor : 1f;
+        if (ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0 || screen.X <= 0 || screen.Y <= 0) return 1f;
+        var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+        var logWidth = MathF.Log2(screen.X / ReferenceResolution.X);
+        var logHeight = MathF.Log2(screen.Y / ReferenceResolution.Y);
+        return MathF.Pow(2, logWidth + (logHeight - logWidth) * match);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Orvo.Engine;
+
+/// <summary>A UI component told when a press lands on it (or on an element below it without a press handler of its own).</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEvent pointer);
+}

@@ -1,0 +1,7 @@
+namespace Orvo.Engine;
+
+/// <summary>A UI component told when a press that started on it ends, wherever the pointer is.</summary>
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEvent pointer);
+}

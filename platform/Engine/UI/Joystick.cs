@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Orvo.Engine;
+
+/// <summary>An on-screen stick: a press inside the background drags the handle within its radius; values in [-1, 1], exactly 0 at rest.</summary>
+public class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    private Vector2 _input;
+    private bool _dragging;
+    private Vector2 _axisInput;
+
+    /// <summary>The area the stick moves in; this object's rectangle when not set.</summary>
+    [Stored] public RectTransform? Background { get; set; }
+
+    /// <summary>The knob, anchored at the background's centre.</summary>
+    [Stored] public RectTransform? Handle { get; set; }
+
+    /// <summary>How far the handle travels, as a fraction of the background's radius.</summary>
+    [Stored] public float HandleRange { get; set; } = 1f;
+
+    /// <summary>A keyboard or gamepad direction used while the stick is not dragged (each axis kept in [-1, 1]).</summary>
+    public Vector2 AxisInput
+    {
+        get => _axisInput;
+        set => _axisInput = new Vector2(Math.Clamp(value.X, -1f, 1f), Math.Clamp(value.Y, -1f, 1f));
+    }
+
+    /// <summary>The stick's direction: the drag while dragged, otherwise the axis input.</summary>
+    public Vector2 Direction => _dragging ? _input : _axisInput;
+
+    public float Horizontal => Direction.X;
+    public float Vertical => Direction.Y;
+
+    /// <summary>True while the pointer holds the stick.</summary>
+    public bool IsDragging => _dragging;
+
+    public void OnPointerDown(PointerEvent pointer) { _dragging = true; Follow(pointer.Position); }
+    public void OnDrag(PointerEvent pointer) { if (_dragging) Follow(pointer.Position); }
+    public void OnPointerUp(PointerEvent pointer) => ResetStick();
+
+    protected internal override void OnDisable() => ResetStick();
+
+    private RectTransform? Area => Background ?? Transform as RectTransform;
+
+    private void Follow(Vector2 screenPoint)
+    {
+        if (Area is not { } area) return;
+        var rect = area.Rect;
+        var radius = rect.Size / 2;
+        if (radius.X <= 0 || radius.Y <= 0) return;
+        var v = (area.WorldToLocalPoint(screenPoint) - rect.Center) / radius;
+        if (v.LengthSquared() > 1f) v = Vector2.Normalize(v);
+        _input = v;
+        if (Handle is not null) Handle.AnchoredPosition = v * radius * HandleRange;
+    }
+
+    private void ResetStick()
+    {
+        _dragging = false;
+        _input = Vector2.Zero;
+        if (Handle is not null) Handle.AnchoredPosition = Vector2.Zero;
+    }
+}

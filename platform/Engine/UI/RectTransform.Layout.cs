@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Orvo.Engine;
+
+public partial class RectTransform
+{
+    private Rect _rect = new(-50, -50, 100, 100);
+    private int _rectVersion;
+    private bool _layoutDirty = true;
+    private bool _anchoredPending;
+    private bool _hasApplied;
+    private Vector2 _appliedLocal;
+    private int _parentRectVersion = -1;
+    private RectTransform? _resolvedParent;
+    private Vector2? _drivenSize;
+
+    /// <summary>The fitter that drives this rectangle's size, if one is enabled on it.</summary>
+    internal AspectRatioFitter? Fitter { get; set; }
+
+    /// <summary>The parent's rectangle in the parent's own space; empty at the origin when the parent is not a rectangle.</summary>
+    private Rect ParentRect => Parent is RectTransform p ? p.Rect : default;
+
+    /// <summary>Marks the layout as changed so the next read recomputes it.</summary>
+    internal void MarkLayoutDirty() => _layoutDirty = true;
+
+    /// <summary>Lets a screen-space canvas fix the size of its own rectangle (the screen divided by its scale).</summary>
+    internal void DriveSize(Vector2 size)
+    {
+        if (_drivenSize == size) return;
+        _drivenSize = size;
+        _layoutDirty = true;
+    }
+
+    internal void ReleaseDrivenSize()
+    {
+        if (_drivenSize is null) return;
+        _drivenSize = null;
+        _layoutDirty = true;
+    }
+
+    /// <summary>Brings the rectangle and the local position up to date with the anchors and the parent; cheap when nothing changed.</summary>
+    internal void Resolve()
+    {
+        var parent = Parent as RectTransform;
+        if (parent is null && SceneObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true, IsScreenSpace: true } canvas
+            && EngineHost.TryCurrent is { } host)
+            host.Ui.PlaceScreenCanvas(canvas, this);
+        var parentVersion = parent?.RectVersion ?? 0;
+        var local = new Vector2(LocalPosition.X, LocalPosition.Y);
+        var movedOutside = _hasApplied && local != _appliedLocal;
+        if (!_layoutDirty && parentVersion == _parentRectVersion && parent == _resolvedParent && !movedOutside) return;
+
+        var parentRect = parent?._rect ?? default;
+        _parentRectVersion = parentVersion;
+        _resolvedParent = parent;
+        _layoutDirty = false;
+
+        var anchorLow = parentRect.Min + parentRect.Size * _anchorMin;
+        var anchorHigh = parentRect.Min + parentRect.Size * _anchorMax;
+        var size = _drivenSize ?? anchorHigh - anchorLow + _sizeDelta;
+        var reference = anchorLow + (anchorHigh - anchorLow) * _pivot;
+
+        // A position written straight to the transform (content, a tween, a page slide) becomes the anchored
+        // position; an anchored position set since then wins over it.
+        var adopted = !_anchoredPending && (!_hasApplied || movedOutside);
+        if (adopted) _anchoredPosition = local - reference;
+        var position = adopted ? local : reference + _anchoredPosition;
+        if (Fitter is { } fitter && _drivenSize is null) fitter.Fit(ref size, ref position, parentRect, _pivot);
+        if (_drivenSize is null && position != local) LocalPosition = new Vector3(position, LocalPosition.Z);
+        _anchoredPending = false;
+        _hasApplied = true;
+        _appliedLocal = new Vector2(LocalPosition.X, LocalPosition.Y);
+
+        var rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        if (rect == _rect) return;
+        _rect = rect;
+        _rectVersion++;
+    }
+
+    private int _placementVersion = -1;
+    private Vector2 _placementPivot;
+    private Vector2 _placementScale;
+    private float _placementRotation;
+
+    /// <summary>The pivot in world space (screen pixels on screen canvases), the world scale and the rotation about z in degrees.</summary>
+    internal void GetScreenPlacement(out Vector2 pivot, out Vector2 scale, out float rotation)
+    {
+        if (_placementVersion != Version)
+        {
+            var p = TransformPoint(Vector3.Zero);
+            var s = LossyScale;
+            _placementPivot = new Vector2(p.X, p.Y);
+            _placementScale = new Vector2(s.X, s.Y);
+            _placementRotation = MathUtil.ToEuler(Rotation).Z;
+            _placementVersion = Version;
+        }
+        pivot = _placementPivot;
+        scale = _placementScale;
+        rotation = _placementRotation;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Runtime.InteropServices;
+
+namespace Orvo.Engine;
+
+/// <summary>The UI elements of one frame in drawing order (canvas order, then hierarchy order, later siblings on top).</summary>
+public sealed class UiDrawList
+{
+    private readonly List<UiDrawItem> _items = new();
+
+    /// <summary>The frame the list was built in.</summary>
+    public int Frame { get; internal set; } = -1;
+
+    public int Count => _items.Count;
+
+    /// <summary>The items, valid until the next build.</summary>
+    public ReadOnlySpan<UiDrawItem> Items => CollectionsMarshal.AsSpan(_items);
+
+    public ref readonly UiDrawItem this[int index] => ref CollectionsMarshal.AsSpan(_items)[index];
+
+    internal void Clear() => _items.Clear();
+
+    internal void Add(in UiDrawItem item) => _items.Add(item);
+}
