@@ -1,0 +1,7 @@
+namespace Orvo.Framework.RuntimeValueDistinguishing;
+
+/// <summary>A distinguishable bool holder.</summary>
+[Serializable]
+public class DistinguishableBool : RuntimeDistinguishable<bool>
+{
+}

@@ -1,0 +1,7 @@
+namespace Orvo.Framework.RuntimeValueDistinguishing;
+
+/// <summary>A distinguishable float holder.</summary>
+[Serializable]
+public class DistinguishableFloat : RuntimeDistinguishable<float>
+{
+}
