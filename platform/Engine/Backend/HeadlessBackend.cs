@@ -6,11 +6,18 @@ public class HeadlessBackend : IPlatformBackend
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>What the last frame would have drawn (the host's reused draw list).</summary>
+    public DrawList? LastDrawList { get; private set; }
+
     public bool CloseRequested => false;
 
     public virtual void Start(EngineHost host) { }
     public virtual void ReadInput(EngineHost host) { }
-    public virtual void Draw(EngineHost host) => FramesDrawn++;
+    public virtual void Draw(EngineHost host)
+    {
+        LastDrawList = host.Rendering.BuildDrawList();
+        FramesDrawn++;
+    }
     public virtual void EndFrame(EngineHost host) { }
     public virtual void Stop(EngineHost host) { }
 }

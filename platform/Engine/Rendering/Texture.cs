@@ -1,8 +1,127 @@
+using StbImageSharp;
+using StbImageWriteSharp;
+
 namespace Orvo.Engine;
 
-/// <summary>An image decoded in the core: size and RGBA pixels; the desktop backend uploads it.</summary>
+/// <summary>An image decoded in the core: size and RGBA8 pixels, rows from the top; the desktop backend uploads it.</summary>
 public class Texture : Asset
 {
+    private const int PlaceholderSize = 8;
+
+    /// <summary>An empty (transparent black) texture of the given size.</summary>
+    public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba32)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}x{height}.");
+        Width = width;
+        Height = height;
+        Format = format;
+        Pixels = new byte[width * height * 4];
+        if (format == TextureFormat.Rgb24) for (var i = 3; i < Pixels.Length; i += 4) Pixels[i] = 255;
+    }
+
+    /// <summary>A texture over existing RGBA8 pixels (rows from the top), which it keeps.</summary>
+    public Texture(int width, int height, byte[] rgbaPixels, TextureFormat format = TextureFormat.Rgba32) : this(1, 1, format)
+    {
+        if (width <= 0 || height <= 0 || rgbaPixels.Length != width * height * 4)
+            throw new ArgumentException($"{rgbaPixels.Length} bytes are not the RGBA8 pixels of a {width}x{height} texture.", nameof(rgbaPixels));
+        Width = width;
+        Height = height;
+        Pixels = rgbaPixels;
+    }
+
     public int Width { get; protected set; }
     public int Height { get; protected set; }
+    public TextureFormat Format { get; }
+
+    /// <summary>RGBA8 pixels, row after row from the top-left corner.</summary>
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>True for the stand-in made when an image file could not be read.</summary>
+    public bool IsPlaceholder { get; private init; }
+
+    /// <summary>Counts <see cref="Apply"/> calls; the desktop backend uploads again when it changes.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The pixel at column x and row y counted from the top.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var i = Index(x, y);
+        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
+    }
+
+    /// <summary>Sets the pixel at column x and row y counted from the top; call <see cref="Apply"/> after editing.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        var i = Index(x, y);
+        Pixels[i] = ToByte(color.R);
+        Pixels[i + 1] = ToByte(color.G);
+        Pixels[i + 2] = ToByte(color.B);
+        Pixels[i + 3] = Format == TextureFormat.Rgb24 ? (byte)255 : ToByte(color.A);
+    }
+
+    /// <summary>Publishes pixel edits (the desktop backend uploads the texture again).</summary>
+    public void Apply() => Version++;
+
+    /// <summary>The texture as a PNG file (RGB for <see cref="TextureFormat.Rgb24"/>, RGBA otherwise).</summary>
+    public byte[] EncodeToPng()
+    {
+        using var stream = new MemoryStream();
+        var writer = new ImageWriter();
+        if (Format == TextureFormat.Rgb24)
+        {
+            var rgb = new byte[Width * Height * 3];
+            for (int s = 0, d = 0; s < Pixels.Length; s += 4, d += 3)
+            {
+                rgb[d] = Pixels[s]; rgb[d + 1] = Pixels[s + 1]; rgb[d + 2] = Pixels[s + 2];
+            }
+            writer.WritePng(rgb, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlue, stream);
+        }
+        else writer.WritePng(Pixels, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
+    }
+
+    /// <summary>Decodes a PNG (or another image format the decoder knows); throws <see cref="InvalidDataException"/> when it cannot.</summary>
+    public static Texture DecodePng(byte[] data)
+    {
+        ImageResult image;
+        try { image = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha); }
+        catch (Exception ex) { throw new InvalidDataException($"Not a readable image: {ex.Message}", ex); }
+        return new Texture(image.Width, image.Height, image.Data);
+    }
+
+    /// <summary>Loads an image file; a missing or unreadable file gives a magenta-and-black placeholder and a warning.</summary>
+    public static Texture LoadFile(string path)
+    {
+        try
+        {
+            var texture = DecodePng(File.ReadAllBytes(path));
+            texture.Name = Path.GetFileNameWithoutExtension(path);
+            return texture;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"Texture '{path}' could not be read ({ex.Message}); a placeholder is shown instead.");
+            return CreatePlaceholder(Path.GetFileNameWithoutExtension(path));
+        }
+    }
+
+    /// <summary>A small magenta-and-black checker that stands in for a missing image.</summary>
+    public static Texture CreatePlaceholder(string name)
+    {
+        var texture = new Texture(PlaceholderSize, PlaceholderSize) { Name = name, IsPlaceholder = true };
+        for (var y = 0; y < PlaceholderSize; y++)
+            for (var x = 0; x < PlaceholderSize; x++)
+                texture.SetPixel(x, y, ((x / 2 + y / 2) & 1) == 0 ? new Color(1, 0, 1) : Color.Black);
+        return texture;
+    }
+
+    private int Index(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) is outside the {Width}x{Height} texture.");
+        return (y * Width + x) * 4;
+    }
+
+    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 }

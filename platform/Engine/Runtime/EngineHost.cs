@@ -29,6 +29,9 @@ public sealed class EngineHost : IDisposable
         Tweens = new TweenService(this);
         CameraRig = new CameraRig(this);
         Ui = new UiSystem(this);
+        Rendering = new RenderWorld(this);
+        Services = new PlatformServices(Options.CacheDirectory);
+        Audio = new AudioService(Services.Calls);
         Backend = Options.Backend ?? new HeadlessBackend();
         _loop = new FrameLoop(this);
         Settings.Load();
@@ -56,6 +59,12 @@ public sealed class EngineHost : IDisposable
     public TweenService Tweens { get; }
     public CameraRig CameraRig { get; }
     public UiSystem Ui { get; }
+    /// <summary>Cameras, renderers, particles and world texts; the draw list and the screen size.</summary>
+    public RenderWorld Rendering { get; }
+    /// <summary>Master volume, play-at-point and the audio device.</summary>
+    public AudioService Audio { get; }
+    /// <summary>Haptics, analytics, attribution, screen capture, share sheet and the cache folder; the backend may replace them.</summary>
+    public PlatformServices Services { get; }
     public IPlatformBackend Backend { get; }
 
     /// <summary>Runs one frame of the given real duration.</summary>

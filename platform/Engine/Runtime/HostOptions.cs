@@ -14,6 +14,9 @@ public sealed class HostOptions
 
     public int Seed { get; init; } = 12345;
 
+    /// <summary>Folder for temporary files such as shared screenshots; a temporary folder in tests.</summary>
+    public string CacheDirectory { get; init; } = DefaultCacheDirectory();
+
     /// <summary>Also log to the console (the executable does; tests do not).</summary>
     public bool LogToConsole { get; init; }
 
@@ -27,6 +30,14 @@ public sealed class HostOptions
         if (!string.IsNullOrEmpty(env)) return env;
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var baseDir = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "velmora");
+    }
+
+    /// <summary>$XDG_CACHE_HOME/velmora, else ~/.cache/velmora.</summary>
+    public static string DefaultCacheDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
         return Path.Combine(baseDir, "velmora");
     }
 }

@@ -1,0 +1,110 @@
+namespace Orvo.Engine;
+
+/// <summary>Emits short-lived particles (a burst at the start and/or a steady rate), simulated on the game clock.</summary>
+public sealed partial class ParticleEffect : Behaviour
+{
+    private EmittedParticle[] _particles = Array.Empty<EmittedParticle>();
+    private bool _emitting;
+    private float _time;
+    private float _rateDebt;
+
+    [Stored] public bool PlayOnAwake { get; set; } = true;
+    /// <summary>Whether emission starts over (with its burst) after each <see cref="Duration"/>.</summary>
+    [Stored] public bool Looping { get; set; }
+    /// <summary>Seconds of one emission cycle.</summary>
+    [Stored] public float Duration { get; set; } = 1f;
+    /// <summary>Particles emitted at once when a cycle starts.</summary>
+    [Stored] public int BurstCount { get; set; } = 10;
+    /// <summary>Particles emitted per second during a cycle.</summary>
+    [Stored] public float EmissionRate { get; set; }
+    /// <summary>Seconds each particle lives.</summary>
+    [Stored] public float Lifetime { get; set; } = 1f;
+    /// <summary>Start speed in units per second.</summary>
+    [Stored] public float Speed { get; set; } = 2f;
+    /// <summary>World size of each particle.</summary>
+    [Stored] public float Size { get; set; } = 0.2f;
+    /// <summary>Colour at birth; the colour moves linearly to <see cref="EndColor"/> over the lifetime.</summary>
+    [Stored] public Color StartColor { get; set; } = Color.White;
+    [Stored] public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+    /// <summary>Multiple of 9.81 units/s² pulling particles down the world Y axis.</summary>
+    [Stored] public float Gravity { get; set; }
+    /// <summary>Half-angle in degrees of the cone around the object's up axis that particles fly in (180: every way).</summary>
+    [Stored] public float SpreadAngle { get; set; } = 25f;
+    /// <summary>Radius of the ball around the object's position that particles start in.</summary>
+    [Stored] public float Radius { get; set; }
+    /// <summary>Most particles alive at once; further emissions are dropped.</summary>
+    [Stored] public int MaxParticles { get; set; } = 200;
+    /// <summary>Picture of each particle; a plain square of its colour when none.</summary>
+    [Stored] public Texture? Texture { get; set; }
+
+    /// <summary>True while the effect runs: emitting, or its last particles still alive after a cycle ended.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>True while paused (nothing moves, ages or is emitted).</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>True while emitting or while particles remain.</summary>
+    public bool IsAlive => IsPlaying || ParticleCount > 0;
+
+    /// <summary>Number of live particles.</summary>
+    public int ParticleCount { get; private set; }
+
+    /// <summary>The live particles, for drawing.</summary>
+    public ReadOnlySpan<EmittedParticle> Particles => _particles.AsSpan(0, ParticleCount);
+
+    /// <summary>Starts (or resumes when paused) emission, also of the effects below it when asked.</summary>
+    public void Play(bool withChildren = true)
+    {
+        ForEach(withChildren, static e => e.PlaySelf());
+    }
+
+    /// <summary>Freezes the effect where it is.</summary>
+    public void Pause(bool withChildren = true) => ForEach(withChildren, static e => { if (e.IsPlaying || e.ParticleCount > 0) e.IsPaused = true; });
+
+    /// <summary>Stops emitting; live particles live out unless <paramref name="clear"/> removes them.</summary>
+    public void Stop(bool withChildren = true, bool clear = false) => ForEach(withChildren, e =>
+    {
+        e._emitting = false;
+        e.IsPlaying = false;
+        e.IsPaused = false;
+        if (clear) e.ParticleCount = 0;
+    });
+
+    /// <summary>Removes every live particle.</summary>
+    public void Clear(bool withChildren = true) => ForEach(withChildren, static e => e.ParticleCount = 0);
+
+    protected internal override void OnEnable()
+    {
+        EngineHost.Current.Rendering.Add(this);
+        if (PlayOnAwake && !IsPlaying) PlaySelf();
+    }
+
+    protected internal override void OnDisable()
+    {
+        EngineHost.Current.Rendering.Remove(this);
+        Stop(false, clear: true);
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (IsPaused || !IsAlive) return;
+        Simulate(EngineHost.Current.Time.DeltaTime);
+    }
+
+    private void PlaySelf()
+    {
+        if (IsPaused) { IsPaused = false; return; }
+        if (_particles.Length != Math.Max(0, MaxParticles)) Array.Resize(ref _particles, Math.Max(0, MaxParticles));
+        IsPlaying = true;
+        _emitting = true;
+        _time = 0f;
+        _rateDebt = 0f;
+        Emit(BurstCount);
+    }
+
+    private void ForEach(bool withChildren, Action<ParticleEffect> action)
+    {
+        if (!withChildren) { action(this); return; }
+        foreach (var effect in GetComponentsInChildren<ParticleEffect>(includeInactive: true)) action(effect);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Orvo.Engine;
+
+/// <summary>A component that draws its scene object with a material; listed for drawing while enabled and active.</summary>
+public abstract class Renderer : Behaviour
+{
+    private Material? _sharedMaterial;
+    private Material? _instance;
+
+    /// <summary>The material as referenced by content, shared with every renderer using it.</summary>
+    [Stored]
+    public Material? SharedMaterial
+    {
+        get => _instance ?? _sharedMaterial;
+        set { _sharedMaterial = value; _instance = null; }
+    }
+
+    /// <summary>This renderer's own copy of its material, made on first use, so changes concern this renderer alone.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (_instance is null)
+            {
+                _instance = _sharedMaterial is null ? new Material() : new Material(_sharedMaterial);
+                _instance.Name = (_sharedMaterial?.Name ?? "Default") + " (Instance)";
+            }
+            return _instance;
+        }
+        set { _sharedMaterial = value; _instance = null; }
+    }
+
+    /// <summary>The box around the drawn shape in the object's own space.</summary>
+    public abstract Bounds LocalBounds { get; }
+
+    /// <summary>The axis-aligned box around the drawn shape in world space.</summary>
+    public Bounds Bounds => LocalBounds.Transformed(Transform.LocalToWorld);
+
+    /// <summary>The world matrix the shape is drawn with.</summary>
+    public Matrix4x4 LocalToWorld => Transform.LocalToWorld;
+
+    protected internal override void OnEnable() => EngineHost.Current.Rendering.Add(this);
+
+    protected internal override void OnDisable() => EngineHost.Current.Rendering.Remove(this);
+}

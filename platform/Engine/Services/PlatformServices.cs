@@ -1,0 +1,41 @@
+namespace Orvo.Engine;
+
+/// <summary>The device services of the host; recording ones by default, the desktop backend replaces those that differ.</summary>
+public sealed class PlatformServices
+{
+    private IHaptics _haptics;
+    private IGameAnalytics _gameAnalytics;
+    private IAttribution _attribution;
+    private IScreenCapture _screenCapture;
+    private IShareSheet _shareSheet;
+
+    public PlatformServices(string cacheDirectory)
+    {
+        CacheDirectory = cacheDirectory;
+        Calls = new ServiceCallLog();
+        _haptics = new RecordingHaptics(Calls);
+        _gameAnalytics = new RecordingGameAnalytics(Calls);
+        _attribution = new RecordingAttribution(Calls);
+        _screenCapture = new HeadlessScreenCapture(Calls);
+        _shareSheet = new RecordingShareSheet(Calls);
+    }
+
+    /// <summary>Calls received by the recording services, in order across services.</summary>
+    public ServiceCallLog Calls { get; }
+
+    public IHaptics Haptics { get => _haptics; set => _haptics = value ?? throw new ArgumentNullException(nameof(value)); }
+    public IGameAnalytics GameAnalytics { get => _gameAnalytics; set => _gameAnalytics = value ?? throw new ArgumentNullException(nameof(value)); }
+    public IAttribution Attribution { get => _attribution; set => _attribution = value ?? throw new ArgumentNullException(nameof(value)); }
+    public IScreenCapture ScreenCapture { get => _screenCapture; set => _screenCapture = value ?? throw new ArgumentNullException(nameof(value)); }
+    public IShareSheet ShareSheet { get => _shareSheet; set => _shareSheet = value ?? throw new ArgumentNullException(nameof(value)); }
+
+    /// <summary>The folder for temporary files (shared screenshots).</summary>
+    public string CacheDirectory { get; }
+
+    /// <summary>The cache folder, made when missing.</summary>
+    public string EnsureCacheDirectory()
+    {
+        Directory.CreateDirectory(CacheDirectory);
+        return CacheDirectory;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Orvo.Engine;
+
+/// <summary>Attribution that sends nothing and records each event token.</summary>
+public sealed class RecordingAttribution(ServiceCallLog log) : IAttribution
+{
+    public const string ServiceName = "Attribution";
+
+    public void TrackEvent(string eventToken) => log.Record(ServiceName, nameof(TrackEvent), eventToken);
+}

@@ -1,0 +1,79 @@
+using Orvo.Engine;
+using Xunit;
+
+namespace Orvo.Engine.Tests.Rendering;
+
+public class ParticleEffectTests
+{
+    private static ParticleEffect Burst(int count = 12, float lifetime = 0.5f)
+    {
+        var effect = new SceneObject("Puff").AddComponent<ParticleEffect>();
+        effect.Stop(clear: true);
+        effect.BurstCount = count;
+        effect.Lifetime = lifetime;
+        effect.Duration = 0.1f;
+        effect.Speed = 3f;
+        effect.StartColor = Color.White;
+        effect.EndColor = Color.Clear;
+        return effect;
+    }
+
+    [Fact]
+    public void A_burst_lives_its_lifetime_fading_out_then_the_effect_stops()
+    {
+        using var fixture = new RenderHost();
+        var effect = Burst();
+        effect.Play();
+        fixture.Host.RunFor(0.25f);
+
+        var particles = fixture.Frame().Particles.ToArray().Single().Particles.ToArray();
+        Assert.Equal(12, particles.Length);
+        Assert.All(particles, p => Assert.InRange(p.Color.A, 0.3f, 0.6f));
+        Assert.All(particles, p => Assert.InRange(p.Position.Length(), 0.5f, 1.2f));
+
+        fixture.Host.RunFor(0.3f);
+        Assert.Equal(0, effect.ParticleCount);
+        Assert.False(effect.IsPlaying);
+        Assert.True(fixture.Frame().Particles.IsEmpty);
+    }
+
+    [Fact]
+    public void Pause_freezes_and_stop_with_clear_removes_particles()
+    {
+        using var fixture = new RenderHost();
+        var effect = Burst(lifetime: 0.2f);
+        effect.Play();
+        fixture.Host.Step(0.05f);
+        var before = effect.Particles[0].Position;
+
+        effect.Pause();
+        fixture.Host.RunFor(1f);
+        Assert.Equal((12, before), (effect.ParticleCount, effect.Particles[0].Position));
+
+        effect.Play();
+        effect.Stop(clear: false);
+        Assert.Equal(12, effect.ParticleCount);
+        effect.Stop(clear: true);
+        Assert.Equal(0, effect.ParticleCount);
+    }
+
+    [Fact]
+    public void A_rate_emits_over_its_duration_and_loops_restart_the_burst()
+    {
+        using var fixture = new RenderHost();
+        var effect = Burst(count: 0, lifetime: 10f);
+        effect.EmissionRate = 20f;
+        effect.Duration = 1f;
+        effect.Play();
+        fixture.Host.RunFor(2f, 0.05f);
+        Assert.InRange(effect.ParticleCount, 19, 20);
+
+        var looping = Burst(count: 5, lifetime: 10f);
+        looping.Looping = true;
+        looping.Duration = 0.5f;
+        looping.Play();
+        fixture.Host.RunFor(1.2f, 0.05f);
+        Assert.Equal(15, looping.ParticleCount);
+        Assert.True(looping.IsPlaying);
+    }
+}
