@@ -1,0 +1,136 @@
+using System.Numerics;
+using Orvo.Engine;
+using Xunit;
+
+namespace Orvo.Engine.Tests.UI;
+
+public class WidgetTests
+{
+    [Theory]
+    [InlineData(-5f, false, 0f)]
+    [InlineData(150f, false, 100f)]
+    [InlineData(42.4f, false, 42.4f)]
+    [InlineData(42.6f, true, 43f)]
+    [InlineData(float.NaN, false, 0f)]
+    public void Slider_keeps_its_value_in_range_and_moves_its_fill(float set, bool whole, float expected)
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("Canvas");
+        var rt = f.Element(canvas.Transform, "Slider", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 20));
+        var fill = f.Element(rt, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var slider = rt.SceneObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.MaxValue = 100;
+        slider.WholeNumbers = whole;
+        var heard = new List<float>();
+        slider.OnValueChanged.AddListener(heard.Add);
+
+        slider.Value = set;
+        slider.Value = set;
+
+        Assert.Equal(expected, slider.Value, 4);
+        Assert.Equal(expected / 100f, fill.AnchorMax.X, 4);
+        Assert.Equal(expected == 0f ? Array.Empty<float>() : new[] { slider.Value }, heard);
+    }
+
+    [Fact]
+    public void Slider_follows_a_drag_and_ignores_it_when_not_interactable()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("Canvas");
+        var rt = f.Element(canvas.Transform, "Slider", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 20));
+        var slider = rt.SceneObject.AddComponent<Slider>();
+        slider.MaxValue = 10;
+
+        f.Ui.RoutePointer(new Vector2(220, 480), pressed: true, released: false);
+        Assert.Equal(2.5f, slider.Value, 4);
+        f.Ui.RoutePointer(new Vector2(900, 480), pressed: false, released: true);
+        Assert.Equal(10f, slider.Value, 4);
+
+        slider.Interactable = false;
+        f.Tap(new Vector2(170, 480));
+        Assert.Equal(10f, slider.Value, 4);
+    }
+
+    [Fact]
+    public void Joystick_reads_zero_at_the_centre_one_at_the_rim_and_zero_after_release()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("Canvas");
+        var background = f.Element(canvas.Transform, "Stick", new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(200, 200));
+        var handle = f.Element(background, "Knob", new Vector2(0.5f), Vector2.Zero, new Vector2(60, 60));
+        var stick = background.SceneObject.AddComponent<Joystick>();
+        stick.Handle = handle;
+        var centre = new Vector2(270, 200);
+
+        Assert.False(f.Ui.RoutePointer(new Vector2(270, 400), pressed: true, released: false));
+        f.Ui.RoutePointer(new Vector2(270, 200), pressed: false, released: true);
+        Assert.False(stick.IsDragging);
+
+        f.Ui.RoutePointer(centre, pressed: true, released: false);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+        f.Ui.RoutePointer(centre + new Vector2(50, 0), pressed: false, released: false);
+        Assert.Equal(new Vector2(0.5f, 0), stick.Direction);
+        f.Ui.RoutePointer(centre + new Vector2(-400, 0), pressed: false, released: false);
+        Assert.Equal(-1f, stick.Horizontal);
+        Assert.Equal(0f, stick.Vertical);
+        f.Ui.RoutePointer(centre + new Vector2(300, 300), pressed: false, released: false);
+        Assert.Equal(1f, stick.Direction.Length(), 4);
+        Assert.Equal(new Vector2(70.71f, 70.71f), handle.AnchoredPosition, new ToleranceComparer(0.01f));
+
+        f.Ui.RoutePointer(centre + new Vector2(300, 300), pressed: false, released: true);
+        Assert.Equal(0f, stick.Horizontal);
+        Assert.Equal(0f, stick.Vertical);
+        Assert.Equal(Vector2.Zero, handle.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Scroll_view_reports_its_position_while_dragging_and_stays_in_range()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("Canvas");
+        var viewport = f.Element(canvas.Transform, "Scroll", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 400));
+        var content = f.Element(viewport, "Content", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(300, 1000), image: false);
+        content.Pivot = new Vector2(0.5f, 1);
+        var scroll = viewport.SceneObject.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        var heard = new List<float>();
+        scroll.OnValueChanged.AddListener(p => heard.Add(p.Y));
+
+        scroll.Content = content;
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 4);
+
+        f.Ui.RoutePointer(new Vector2(270, 400), pressed: true, released: false);
+        f.Ui.RoutePointer(new Vector2(290, 700), pressed: false, released: false);
+        Assert.Equal(0.5f, scroll.VerticalNormalizedPosition, 4);
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition);
+        f.Ui.RoutePointer(new Vector2(270, 2000), pressed: false, released: true);
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 4);
+
+        f.Ui.RoutePointer(new Vector2(270, 480), pressed: false, released: false, wheel: 3);
+        Assert.Equal(0.1f, scroll.VerticalNormalizedPosition, 4);
+
+        Assert.Equal(new[] { 0.5f, 0f, 0.1f }, heard.Select(v => MathF.Round(v, 4)));
+    }
+
+    [Fact]
+    public void Scroll_view_without_content_reports_zero()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("Canvas");
+        var viewport = f.Element(canvas.Transform, "Scroll", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 400));
+        var scroll = viewport.SceneObject.AddComponent<ScrollView>();
+
+        scroll.NormalizedPosition = Vector2.One;
+        f.Ui.RoutePointer(new Vector2(270, 400), pressed: true, released: false);
+        f.Ui.RoutePointer(new Vector2(270, 700), pressed: false, released: true);
+
+        Assert.Equal(Vector2.Zero, scroll.NormalizedPosition);
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
