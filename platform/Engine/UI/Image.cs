@@ -26,7 +26,7 @@ public class Image : Graphic
     [Stored] public bool PreserveAspect { get; set; }
 
     /// <summary>Pixel size of the sprite; zero without one.</summary>
-    public Vector2 SpriteSize => Sprite?.Texture is { } t ? new Vector2(t.Width, t.Height) : Vector2.Zero;
+    public Vector2 SpriteSize => Sprite?.PixelSize ?? Vector2.Zero;
 
     /// <summary>Sizes the rectangle to the sprite's own pixel size (no change without a sprite).</summary>
     public void SetNativeSize()
@@ -42,12 +42,20 @@ public class Image : Graphic
         item.Kind = UiDrawKind.Sprite;
         item.Sprite = Sprite;
         item.Texture = Sprite.Texture;
-        item.Uv = new Rect(0, 0, 1, 1);
+        item.Uv = UvOf(Sprite);
         item.ImageType = Type;
         item.FillMethod = FillMethod;
         item.FillOrigin = FillOrigin;
         item.FillAmount = Type == ImageType.Filled ? _fillAmount : 1f;
         if (PreserveAspect) item.LocalRect = FitAspect(item.LocalRect, SpriteSize);
+    }
+
+    /// <summary>The sprite's rectangle in [0, 1] texture units, v counted from the top like the texture's rows.</summary>
+    private static Rect UvOf(Sprite sprite)
+    {
+        if (sprite.Texture is not { Width: > 0, Height: > 0 } t) return new Rect(0, 0, 1, 1);
+        var r = sprite.Rect;
+        return new Rect(r.X / t.Width, r.Y / t.Height, r.Width / t.Width, r.Height / t.Height);
     }
 
     /// <summary>The largest rectangle of the given aspect centred in <paramref name="rect"/>.</summary>

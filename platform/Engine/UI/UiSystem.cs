@@ -8,7 +8,6 @@ public sealed partial class UiSystem
     private readonly EngineHost _host;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _roots = new();
-    private Vector2 _screenSize = new(540, 960);
 
     static UiSystem()
     {
@@ -22,16 +21,8 @@ public sealed partial class UiSystem
         _event = new PointerEvent();
     }
 
-    /// <summary>Size of the screen in pixels that screen-space canvases fill; the backend sets it when the window changes.</summary>
-    public Vector2 ScreenSize
-    {
-        get => _screenSize;
-        set
-        {
-            if (value.X <= 0 || value.Y <= 0) throw new ArgumentOutOfRangeException(nameof(value), value, "The screen size must be positive.");
-            _screenSize = value;
-        }
-    }
+    /// <summary>Size of the screen in pixels that screen-space canvases fill (the rendering model's screen).</summary>
+    public Vector2 ScreenSize => new(_host.Rendering.ScreenWidth, _host.Rendering.ScreenHeight);
 
     /// <summary>Enabled root canvases in drawing order (world space, then screen camera, then overlay; each by sorting order).</summary>
     public IReadOnlyList<Canvas> RootCanvases { get { RefreshRoots(); return _roots; } }
@@ -62,10 +53,11 @@ public sealed partial class UiSystem
     internal void PlaceScreenCanvas(Canvas canvas, RectTransform rt)
     {
         var scaler = canvas.SceneObject.GetComponent<CanvasScaler>();
-        var scale = scaler is { IsActiveAndEnabled: true } ? scaler.ComputeScale(_screenSize) : 1f;
+        var screen = ScreenSize;
+        var scale = scaler is { IsActiveAndEnabled: true } ? scaler.ComputeScale(screen) : 1f;
         canvas.ScaleFactor = scale;
-        rt.DriveSize(_screenSize / scale);
-        var position = new Vector3(_screenSize * rt.Pivot, 0);
+        rt.DriveSize(screen / scale);
+        var position = new Vector3(screen * rt.Pivot, 0);
         if (rt.Position != position) rt.Position = position;
         if (rt.Rotation != Quaternion.Identity) rt.Rotation = Quaternion.Identity;
         var localScale = new Vector3(scale, scale, 1);

@@ -6,7 +6,7 @@ namespace Orvo.Engine.Tests.UI;
 
 public class LayoutTests
 {
-    public static TheoryData<float, float, Rect, Rect> Screens => new()
+    public static TheoryData<int, int, Rect, Rect> Screens => new()
     {
         // Portrait phone: half the reference resolution on both axes, so everything is drawn at half size.
         { 540, 960, new Rect(430, 900, 100, 50), new Rect(5, 5, 530, 50) },
@@ -16,7 +16,7 @@ public class LayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Anchored_and_stretched_rectangles_follow_the_window(float width, float height, Rect corner, Rect bar)
+    public void Anchored_and_stretched_rectangles_follow_the_window(int width, int height, Rect corner, Rect bar)
     {
         using var f = new UiFixture(width, height);
         var canvas = f.Canvas("Canvas", scaled: true);
@@ -47,7 +47,7 @@ public class LayoutTests
         badge.LocalPosition = new Vector3(200, 400, 0);
         Assert.Equal(new Vector2(-70, -80), badge.AnchoredPosition);
 
-        f.Ui.ScreenSize = new Vector2(1000, 500);
+        f.Host.Rendering.SetScreenSize(1000, 500);
         f.Ui.UpdateLayout();
         Assert.Equal(new Vector3(930, 420, 0), badge.Position);
         Assert.Equal(new Vector2(-70, -80), badge.AnchoredPosition);

@@ -8,11 +8,11 @@ internal sealed class UiFixture : IDisposable
 {
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "velmora-ui-" + Guid.NewGuid().ToString("N"));
 
-    public UiFixture(float width = 540, float height = 960)
+    public UiFixture(int width = 540, int height = 960)
     {
         Host = new EngineHost(new HostOptions { DataDirectory = _dataDir });
         Host.Log.AddSink(Log);
-        Host.Ui.ScreenSize = new Vector2(width, height);
+        Host.Rendering.SetScreenSize(width, height);
     }
 
     public EngineHost Host { get; }
