@@ -14,6 +14,6 @@ public static class Screen
     /// <summary>Width divided by height.</summary>
     public static float Aspect => (float)Width / Height;
 
-    /// <summary>Sets the screen size; the backend calls it at start and when the window is resized.</summary>
+    /// <summary>Sets the screen size for cameras and canvases; the backend calls it at start and when the window is resized.</summary>
     public static void SetSize(int width, int height) => EngineHost.Current.Rendering.SetScreenSize(width, height);
 }

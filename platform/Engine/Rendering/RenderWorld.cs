@@ -19,6 +19,7 @@ public sealed class RenderWorld
         AssetFileTypes.Register(".png", Texture.LoadFile);
     }
 
+    /// <summary>The screen size in pixels, shared by cameras and canvases.</summary>
     public int ScreenWidth { get; private set; } = Screen.DefaultWidth;
     public int ScreenHeight { get; private set; } = Screen.DefaultHeight;
 
@@ -63,7 +64,7 @@ public sealed class RenderWorld
             var depth = Vector3.Dot(world.Translation - eye, forward);
             list.MeshList.Add(new MeshDraw(r, material, r.Mesh, world, material.RenderQueue, depth, i));
         }
-        list.MeshList.Sort(DrawOrder.Instance);
+        SortInDrawOrder(list.MeshList);
         list.ParticleList.Clear();
         foreach (var p in _particles) if (p.ParticleCount > 0) list.ParticleList.Add(p);
         list.TextList.Clear();
@@ -98,15 +99,22 @@ public sealed class RenderWorld
         if (!list.Contains(item)) list.Add(item);
     }
 
-    private sealed class DrawOrder : IComparer<MeshDraw>
+    // Insertion sort: the lists are short and mostly in order already, and the library sort allocates a comparison delegate.
+    private static void SortInDrawOrder(List<MeshDraw> draws)
     {
-        public static readonly DrawOrder Instance = new();
-
-        public int Compare(MeshDraw a, MeshDraw b)
+        for (var i = 1; i < draws.Count; i++)
         {
-            if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
-            if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
-            return a.Order.CompareTo(b.Order);
+            var item = draws[i];
+            var j = i - 1;
+            while (j >= 0 && DrawsAfter(draws[j], item)) { draws[j + 1] = draws[j]; j--; }
+            draws[j + 1] = item;
         }
+    }
+
+    private static bool DrawsAfter(in MeshDraw a, in MeshDraw b)
+    {
+        if (a.Queue != b.Queue) return a.Queue > b.Queue;
+        if (a.Depth != b.Depth) return a.Depth < b.Depth;
+        return a.Order > b.Order;
     }
 }

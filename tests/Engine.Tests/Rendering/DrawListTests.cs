@@ -70,4 +70,29 @@ public class DrawListTests
         Assert.True(Vector3.Distance(new Vector3(2, 0, 0), bounds.Center) < 1e-4f);
         Assert.True(Vector3.Distance(new Vector3(6, 2, 2), bounds.Size) < 1e-4f, bounds.Size.ToString());
     }
+
+    [Fact]
+    public void Building_the_draw_list_and_simulating_effects_and_sources_allocate_nothing_per_frame()
+    {
+        using var fixture = new RenderHost();
+        new SceneObject("Camera").AddComponent<Camera>();
+        for (var i = 0; i < 5; i++) Quad("q" + i, i, 2000 + i % 2);
+        new SceneObject("Label").AddComponent<WorldText>().Text = "3";
+        var effect = new SceneObject("Sparks").AddComponent<ParticleEffect>();
+        effect.Looping = true;
+        effect.EmissionRate = 30f;
+        var source = new SceneObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = AudioClip.CreateSilent("hum", 0.5f);
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(AudioClip.CreateSilent("tick", 0.2f));
+        void Frame() { effect.OnFrame(); source.OnFrame(); fixture.Host.Rendering.BuildDrawList(); }
+        fixture.Host.Step(0.02f);
+        for (var i = 0; i < 5; i++) Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
