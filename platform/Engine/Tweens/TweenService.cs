@@ -1,12 +1,109 @@
+using System.Numerics;
+
 namespace Orvo.Engine;
 
-/// <summary>Runs the tweens, sequences and delayed calls.</summary>
-public sealed class TweenService
+/// <summary>Makes and runs the tweens, sequences and delayed calls; advanced once per frame after routines.</summary>
+public sealed partial class TweenService
 {
     private readonly EngineHost _host;
+    private readonly List<Tween> _tweens = new();
+    private readonly Stack<Tween> _pool = new();
 
     internal TweenService(EngineHost host) => _host = host;
 
+    internal RandomSource Random => _host.Random;
+
+    /// <summary>The easing of tweens that set none.</summary>
+    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+
+    /// <summary>Whether new tweens are killed when they complete.</summary>
+    public static bool DefaultAutoKill { get; set; } = true;
+
+    /// <summary>Whether new tweens may have their handle reused once killed (off by default, so kept handles stay safe to ask).</summary>
+    public static bool DefaultRecyclable { get; set; }
+
+    /// <summary>Top-level tweens and sequences not yet killed.</summary>
+    public int Count
+    {
+        get
+        {
+            var n = 0;
+            foreach (var t in _tweens) if (t.IsActive && t.Parent is null) n++;
+            return n;
+        }
+    }
+
     /// <summary>Advances scaled tweens by game time and unscaled ones by real time.</summary>
-    internal void Advance(float scaledDelta, float unscaledDelta) { _ = _host; _ = scaledDelta; _ = unscaledDelta; }
+    internal void Advance(float scaledDelta, float unscaledDelta)
+    {
+        // Tweens made by callbacks during this pass start on the next frame.
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = _tweens[i];
+            if (t.Parent is null) t.Tick(t.IsUnscaled ? unscaledDelta : scaledDelta);
+        }
+        Compact();
+    }
+
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < _tweens.Count; read++)
+        {
+            var t = _tweens[read];
+            if (t.IsActive && t.Parent is null) { _tweens[write++] = t; continue; }
+            if (!t.IsActive && t.Parent is null && t.Recyclable && t is not global::Orvo.Engine.Sequence) _pool.Push(t);
+        }
+        _tweens.RemoveRange(write, _tweens.Count - write);
+    }
+
+    internal Tween Create(TweenDriver? driver, float duration, object? target)
+    {
+        Tween.CheckTime(duration, "Tween duration");
+        var tween = _pool.Count > 0 ? _pool.Pop() : new Tween();
+        tween.Init(driver, duration, target);
+        _tweens.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Tweens a float from its current value (read through the getter) to <paramref name="end"/>.</summary>
+    public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Create(new ValueDriver<float, FloatMath>(Need(getter), Need(setter), end), duration, null);
+
+    /// <summary>Tweens an integer (rounded) to <paramref name="end"/>.</summary>
+    public Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
+        Create(new ValueDriver<int, IntMath>(Need(getter), Need(setter), end), duration, null);
+
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Create(new ValueDriver<Vector2, Vector2Math>(Need(getter), Need(setter), end), duration, null);
+
+    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        Create(new ValueDriver<Vector3, Vector3Math>(Need(getter), Need(setter), end), duration, null);
+
+    public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Create(new ValueDriver<Color, ColorMath>(Need(getter), Need(setter), end), duration, null);
+
+    /// <summary>Tweens a rotation the shortest way to <paramref name="end"/>.</summary>
+    public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
+        Create(new ValueDriver<Quaternion, RotationMath>(Need(getter), Need(setter), end), duration, null);
+
+    /// <summary>A new empty sequence, playing once it has content.</summary>
+    public Sequence Sequence()
+    {
+        var sequence = new Sequence();
+        sequence.Init(null, 0f, null);
+        _tweens.Add(sequence);
+        return sequence;
+    }
+
+    /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds (game time unless unscaled); kill the handle to cancel.</summary>
+    public Tween DelayedCall(float delay, Action callback, bool ignoreTimeScale = false)
+    {
+        Need(callback);
+        return Create(null, delay, null).SetEase(Ease.Linear).SetUpdate(ignoreTimeScale).OnComplete(callback);
+    }
+
+    internal static T Need<T>(T value) where T : class =>
+        value ?? throw new ArgumentNullException(typeof(T).Name, "A tween needs a getter, a setter and a target; one of them is missing.");
 }

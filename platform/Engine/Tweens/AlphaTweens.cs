@@ -1,0 +1,13 @@
+namespace Orvo.Engine;
+
+/// <summary>Opacity tweens of anything with an alpha (canvas groups, images, labels, materials).</summary>
+public static class AlphaTweens
+{
+    /// <summary>Fades the opacity to <paramref name="end"/>.</summary>
+    public static Tween TweenAlpha(this IAlphaTarget target, float end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target is EngineObject { IsDestroyed: true }) throw new ArgumentException($"Cannot fade {target}: it has been destroyed.", nameof(target));
+        return EngineHost.Current.Tweens.To(() => target.Alpha, v => target.Alpha = v, end, duration).SetTarget(target);
+    }
+}

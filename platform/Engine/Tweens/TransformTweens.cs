@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Orvo.Engine;
+
+/// <summary>Tweens of a transform's position, rotation and scale, made on the running host's tween service.</summary>
+public static class TransformTweens
+{
+    /// <summary>Moves the world position to <paramref name="end"/>.</summary>
+    public static Tween TweenPosition(this Transform transform, Vector3 end, float duration) =>
+        Make(transform, t => () => t.Position, t => v => t.Position = v, end, duration);
+
+    public static Tween TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
+        Make(transform, t => () => t.LocalPosition, t => v => t.LocalPosition = v, end, duration);
+
+    /// <summary>Moves only the local height to <paramref name="y"/>.</summary>
+    public static Tween TweenLocalPositionY(this Transform transform, float y, float duration)
+    {
+        var t = Live(transform);
+        return Service.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, y, duration).SetTarget(t);
+    }
+
+    /// <summary>Turns the world rotation the shortest way to <paramref name="end"/>.</summary>
+    public static Tween TweenRotation(this Transform transform, Quaternion end, float duration)
+    {
+        var t = Live(transform);
+        return Service.To(() => t.Rotation, v => t.Rotation = v, end, duration).SetTarget(t);
+    }
+
+    public static Tween TweenRotation(this Transform transform, Vector3 endEulerDegrees, float duration) =>
+        transform.TweenRotation(MathUtil.Euler(endEulerDegrees), duration);
+
+    public static Tween TweenLocalRotation(this Transform transform, Quaternion end, float duration)
+    {
+        var t = Live(transform);
+        return Service.To(() => t.LocalRotation, v => t.LocalRotation = v, end, duration).SetTarget(t);
+    }
+
+    public static Tween TweenLocalRotation(this Transform transform, Vector3 endEulerDegrees, float duration) =>
+        transform.TweenLocalRotation(MathUtil.Euler(endEulerDegrees), duration);
+
+    public static Tween TweenScale(this Transform transform, Vector3 end, float duration) =>
+        Make(transform, t => () => t.LocalScale, t => v => t.LocalScale = v, end, duration);
+
+    /// <summary>Scales uniformly to <paramref name="end"/> on every axis.</summary>
+    public static Tween TweenScale(this Transform transform, float end, float duration) => transform.TweenScale(new Vector3(end), duration);
+
+    /// <summary>Shakes the local position around where it is when the shake starts, ending there.</summary>
+    public static Tween ShakePosition(this Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
+    {
+        var t = Live(transform);
+        var driver = new ShakeDriver(Service.Random, () => t.LocalPosition, v => t.LocalPosition = v, duration, strength, vibrato, randomness, fadeOut);
+        return Service.Create(driver, duration, t);
+    }
+
+    public static Tween ShakePosition(this Transform transform, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        transform.ShakePosition(duration, new Vector3(strength), vibrato, randomness, fadeOut);
+
+    /// <summary>Shakes the local rotation by up to <paramref name="strengthDegrees"/> per axis, ending where it started.</summary>
+    public static Tween ShakeRotation(this Transform transform, float duration, Vector3 strengthDegrees, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
+    {
+        var t = Live(transform);
+        var start = Quaternion.Identity;
+        Vector3 Capture() { start = t.LocalRotation; return Vector3.Zero; }
+        var driver = new ShakeDriver(Service.Random, Capture, v => t.LocalRotation = start * MathUtil.Euler(v), duration, strengthDegrees, vibrato, randomness, fadeOut);
+        return Service.Create(driver, duration, t);
+    }
+
+    /// <summary>Moves along a path from the current (world or local) position through <paramref name="waypoints"/>.</summary>
+    public static Tween TweenPath(this Transform transform, IReadOnlyList<Vector3> waypoints, float duration, PathType type = PathType.Linear, bool local = false)
+    {
+        var t = Live(transform);
+        ArgumentNullException.ThrowIfNull(waypoints);
+        if (waypoints.Count == 0) throw new ArgumentException("A path tween needs at least one waypoint.", nameof(waypoints));
+        var driver = local
+            ? new PathDriver(t.LocalPosition, waypoints, type, v => t.LocalPosition = v)
+            : new PathDriver(t.Position, waypoints, type, v => t.Position = v);
+        return Service.Create(driver, duration, t);
+    }
+
+    /// <summary>The path a path tween follows, or null for other tweens.</summary>
+    public static TweenPath? PathOf(Tween tween) => (tween?.Driver as PathDriver)?.Path;
+
+    private static TweenService Service => EngineHost.Current.Tweens;
+
+    private static Tween Make(Transform transform, Func<Transform, Func<Vector3>> getter, Func<Transform, Action<Vector3>> setter, Vector3 end, float duration)
+    {
+        var t = Live(transform);
+        return Service.To(getter(t), setter(t), end, duration).SetTarget(t);
+    }
+
+    internal static T Live<T>(T target) where T : EngineObject
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.IsDestroyed) throw new ArgumentException($"Cannot tween {target}: it has been destroyed.", nameof(target));
+        return target;
+    }
+}
