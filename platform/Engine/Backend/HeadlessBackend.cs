@@ -9,6 +9,9 @@ public class HeadlessBackend : IPlatformBackend
     /// <summary>What the last frame would have drawn (the host's reused draw list).</summary>
     public DrawList? LastDrawList { get; private set; }
 
+    /// <summary>The UI the last frame would have drawn (the host's reused UI draw list).</summary>
+    public UiDrawList? LastUiDrawList { get; private set; }
+
     public bool CloseRequested => false;
 
     public virtual void Start(EngineHost host) { }
@@ -16,6 +19,8 @@ public class HeadlessBackend : IPlatformBackend
     public virtual void Draw(EngineHost host)
     {
         LastDrawList = host.Rendering.BuildDrawList();
+        host.Ui.BuildDrawList();
+        LastUiDrawList = host.Ui.DrawList;
         FramesDrawn++;
     }
     public virtual void EndFrame(EngineHost host) { }

@@ -99,15 +99,21 @@ public partial class RectTransform : Transform
     }
 
     /// <summary>A world point (screen pixels for screen-space canvases) in this rectangle's own space.</summary>
-    public Vector2 WorldToLocalPoint(Vector2 world)
+    public Vector2 WorldToLocalPoint(Vector2 world) => WorldToLocalPoint(new Vector3(world, 0));
+
+    /// <summary>A world point in this rectangle's own plane coordinates (its distance from the plane dropped).</summary>
+    public Vector2 WorldToLocalPoint(Vector3 world)
     {
         Resolve();
-        var p = InverseTransformPoint(new Vector3(world, 0));
+        var p = InverseTransformPoint(world);
         return new Vector2(p.X, p.Y);
     }
 
     /// <summary>True when the world point lies inside the rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 world) => Rect.Contains(WorldToLocalPoint(world));
+
+    /// <summary>True when the world point, projected onto the rectangle's plane, lies inside it.</summary>
+    public bool ContainsWorldPoint(Vector3 world) => Rect.Contains(WorldToLocalPoint(world));
 
     private void SetLayout(ref Vector2 field, Vector2 value)
     {

@@ -39,4 +39,7 @@ public struct UiDrawItem
     public Color OutlineColor;
     /// <summary>Offset of the outline copies in canvas units (scaled like the element).</summary>
     public Vector2 OutlineDistance;
+    /// <summary>True when a rectangle mask above the element clips it to <see cref="ClipRect"/> (screen pixels; world units on world canvases).</summary>
+    public bool HasClip;
+    public Rect ClipRect;
 }

@@ -22,22 +22,49 @@ public sealed partial class UiSystem
         UpdateLayout();
         _drawList.Clear();
         _drawList.Frame = _host.Time.FrameCount;
-        foreach (var canvas in _roots) DrawTree(canvas, canvas.Transform, 1f);
+        foreach (var canvas in _roots) DrawTree(canvas, canvas.Transform, 1f, null);
     }
 
-    private void DrawTree(Canvas canvas, Transform t, float groupAlpha)
+    private void DrawTree(Canvas canvas, Transform t, float groupAlpha, Rect? clip)
     {
         var so = t.SceneObject;
         if (!so.ActiveInHierarchy) return;
         if (so.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
             groupAlpha = group.IgnoreParentGroups ? group.Alpha : groupAlpha * group.Alpha;
-        if (t is RectTransform rt && so.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
-            _drawList.Add(Describe(canvas, rt, graphic, groupAlpha));
+        if (t is RectTransform rt)
+        {
+            if (so.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
+                _drawList.Add(Describe(canvas, rt, graphic, groupAlpha, clip));
+            if (so.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) clip = Intersect(clip, ScreenBounds(rt));
+        }
         var children = t.Children;
-        for (var i = 0; i < children.Count; i++) DrawTree(canvas, children[i], groupAlpha);
+        for (var i = 0; i < children.Count; i++) DrawTree(canvas, children[i], groupAlpha, clip);
     }
 
-    private static UiDrawItem Describe(Canvas canvas, RectTransform rt, Graphic graphic, float groupAlpha)
+    private static Rect ScreenBounds(RectTransform rt)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        var min = new Vector2(corners[0].X, corners[0].Y);
+        var max = min;
+        for (var i = 1; i < 4; i++)
+        {
+            var c = new Vector2(corners[i].X, corners[i].Y);
+            min = Vector2.Min(min, c);
+            max = Vector2.Max(max, c);
+        }
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static Rect Intersect(Rect? a, Rect b)
+    {
+        if (a is not { } r) return b;
+        var min = Vector2.Max(r.Min, b.Min);
+        var max = Vector2.Max(min, Vector2.Min(r.Max, b.Max));
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static UiDrawItem Describe(Canvas canvas, RectTransform rt, Graphic graphic, float groupAlpha, Rect? clip)
     {
         var color = graphic.Color * graphic.Tint;
         var item = new UiDrawItem
@@ -51,6 +78,8 @@ public sealed partial class UiSystem
             Color = color.WithAlpha(color.A * groupAlpha),
             Uv = new Rect(0, 0, 1, 1),
             FillAmount = 1f,
+            HasClip = clip.HasValue,
+            ClipRect = clip ?? default,
         };
         graphic.Describe(ref item);
         rt.GetScreenPlacement(out var pivot, out var scale, out var rotation);

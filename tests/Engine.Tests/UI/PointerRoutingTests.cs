@@ -113,6 +113,44 @@ public class PointerRoutingTests
         Assert.True(f.Tap(Centre));
     }
 
+    [Fact]
+    public void Masks_clip_presses_and_drawing_to_their_rectangle()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("Canvas");
+        var viewport = f.Element(canvas.Transform, "Viewport", new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100), image: false);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var row = f.Element(viewport, "Row", new Vector2(0.5f), new Vector2(0, 100), new Vector2(100, 150));
+
+        Assert.False(f.Tap(new Vector2(270, 480 + 120)));
+        Assert.True(f.Tap(new Vector2(270, 480 + 40)));
+        var item = f.DrawnItemOf(row.SceneObject.GetComponent<Image>()!);
+        Assert.True(item.HasClip);
+        Assert.Equal(new Rect(220, 430, 100, 100), item.ClipRect);
+    }
+
+    [Fact]
+    public void World_space_canvases_take_the_pointer_through_the_main_camera_below_screen_canvases()
+    {
+        using var f = new UiFixture();
+        var clicks = new List<string>();
+        var camera = new SceneObject("Camera") { Tag = "MainCamera" };
+        camera.AddComponent<Camera>();
+        var world = f.Canvas("World", order: 100);
+        world.RenderMode = CanvasRenderMode.WorldSpace;
+        world.Transform.Position = new Vector3(0, 0, 10);
+        world.RectTransform.SizeDelta = new Vector2(4, 4);
+        var sign = f.Element(world.Transform, "Sign", new Vector2(0.5f), Vector2.Zero, new Vector2(2, 2));
+        sign.SceneObject.AddComponent<Button>().OnClick.AddListener(() => clicks.Add("Sign"));
+
+        Assert.True(f.Tap(Centre));
+        var overlay = f.Canvas("Overlay", order: -100);
+        AddButton(f, overlay, "Overlay", clicks);
+        Assert.True(f.Tap(Centre));
+
+        Assert.Equal(new[] { "Sign", "Overlay" }, clicks);
+    }
+
     public sealed class Recorder : Behaviour
     {
         public void Record(List<string> into) => into.Add("wired");
