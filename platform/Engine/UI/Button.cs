@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Orvo.Engine;
 
 /// <summary>A pressable UI element: tints its graphic by state and runs its click list when clicked.</summary>
@@ -18,8 +20,11 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>The calls wired in content and the listeners added in code, run on each click.</summary>
     [Stored] public CallList OnClick { get; set; } = new();
 
-    /// <summary>A sound handed to the UI's click-sound player on each click, if set.</summary>
-    [Stored] public Asset? ClickSound { get; set; }
+    /// <summary>A sound played once on each click, if set.</summary>
+    [Stored] public AudioClip? ClickSound { get; set; }
+
+    /// <summary>Volume of the click sound.</summary>
+    [Stored] public float ClickVolume { get; set; } = 1f;
 
     /// <summary>True when the button and every canvas group above it allow interaction.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Transform);
@@ -28,7 +33,11 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     public void Click()
     {
         if (!IsInteractable) return;
-        if (ClickSound is { } sound) EngineHost.Current.Ui.ClickSoundPlayer?.Invoke(this, sound);
+        if (!ClickSound.IsAbsent())
+        {
+            var host = EngineHost.Current;
+            host.Audio.PlayClipAtPoint(ClickSound, host.Rendering.MainCamera?.Transform.Position ?? Vector3.Zero, ClickVolume);
+        }
         OnClick.Invoke();
     }
 

@@ -27,9 +27,6 @@ public sealed partial class UiSystem
     /// <summary>Enabled root canvases in drawing order (world space, then screen camera, then overlay; each by sorting order).</summary>
     public IReadOnlyList<Canvas> RootCanvases { get { RefreshRoots(); return _roots; } }
 
-    /// <summary>Called when a button is clicked with its click sound (if any); the audio layer plays it.</summary>
-    public Action<Button, Asset>? ClickSoundPlayer { get; set; }
-
     internal void Register(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);

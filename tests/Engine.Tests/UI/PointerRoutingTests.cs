@@ -75,7 +75,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_click_runs_the_wired_calls_then_the_listeners_and_hands_its_sound_to_the_player()
+    public void A_click_runs_the_wired_calls_then_the_listeners_and_plays_the_click_sound()
     {
         using var f = new UiFixture();
         var order = new List<string>();
@@ -83,14 +83,12 @@ public class PointerRoutingTests
         var button = AddButton(f, canvas, "Listener", order);
         var target = new SceneObject("Target").AddComponent<Recorder>();
         button.OnClick.Calls.Add(new StoredCall { Target = target, Method = nameof(Recorder.Record), Resolved = () => target.Record(order) });
-        button.ClickSound = Asset.Create<Sprite>();
-        Asset? played = null;
-        f.Ui.ClickSoundPlayer = (_, sound) => played = sound;
+        button.ClickSound = AudioClip.CreateSilent("click", 0.1f);
 
         f.Tap(Centre);
 
         Assert.Equal(new[] { "wired", "Listener" }, order);
-        Assert.Same(button.ClickSound, played);
+        Assert.Same(button.ClickSound, EngineObject.FindObjectOfType<AudioSource>()?.Clip);
     }
 
     [Fact]
