@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvo.Engine;
 
 /// <summary>Where audio sources make sound; the desktop backend plays through the sound card, headless records.</summary>
@@ -17,6 +15,4 @@ public interface IAudioDevice
     void Update(AudioSource source);
     /// <summary>The volume every sound is multiplied by, in [0, 1].</summary>
     void SetMasterVolume(float volume);
-    /// <summary>Where sounds are heard from (the listener's position).</summary>
-    void SetListenerPosition(Vector3 position);
 }

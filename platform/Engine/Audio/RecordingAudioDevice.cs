@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orvo.Engine;
 
 /// <summary>An audio device without sound that records each request.</summary>
@@ -15,7 +13,6 @@ public sealed class RecordingAudioDevice(ServiceCallLog log) : IAudioDevice
         log.Record(ServiceName, nameof(PlayOneShot), Describe(source), clip.Name, volumeScale);
     public void Update(AudioSource source) { }
     public void SetMasterVolume(float volume) => log.Record(ServiceName, nameof(SetMasterVolume), volume);
-    public void SetListenerPosition(Vector3 position) { }
 
     private static string Describe(AudioSource source) => source.SceneObject.Name;
 }

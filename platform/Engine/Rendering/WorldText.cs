@@ -8,6 +8,8 @@ public sealed class WorldText : Behaviour, IAlphaTarget
     [Stored] public float Size { get; set; } = 1f;
     [Stored] public Color Color { get; set; } = Color.White;
     [Stored] public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+    /// <summary>The face drawn with; the desktop's default face when none.</summary>
+    [Stored] public Font? Font { get; set; }
 
     /// <summary>Opacity of <see cref="Color"/>.</summary>
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
