@@ -27,6 +27,9 @@ public sealed class AssetStore
         return asset;
     }
 
+    /// <summary>Takes an asset made outside the store (a copy) and enables it.</summary>
+    internal void Adopt(Asset asset) => Register(asset);
+
     /// <summary>Loads (once) the asset at a resources path, by code: it is kept until shutdown. Null when there is none of that type.</summary>
     public T? Load<T>(string resourcePath) where T : Asset
     {

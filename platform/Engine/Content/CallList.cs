@@ -6,7 +6,7 @@ public sealed class CallList
     private readonly List<Action> _listeners = new();
 
     /// <summary>The calls wired in content.</summary>
-    [Stored] public List<StoredCall> Calls { get; set; } = new();
+    [Stored("calls")] public List<StoredCall> Calls { get; set; } = new();
 
     public int ListenerCount => _listeners.Count;
 

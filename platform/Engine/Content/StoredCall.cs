@@ -4,13 +4,13 @@ namespace Orvo.Engine;
 public sealed class StoredCall
 {
     /// <summary>The object whose method is called (a scene object, component or asset).</summary>
-    [Stored] public EngineObject? Target { get; set; }
+    [Stored("target")] public EngineObject? Target { get; set; }
 
     /// <summary>Name of a public method of the target taking no argument or the argument's type.</summary>
-    [Stored] public string Method { get; set; } = "";
+    [Stored("method")] public string Method { get; set; } = "";
 
     /// <summary>Constant argument: a bool, number, text or engine object; null for none.</summary>
-    [Stored] public object? Argument { get; set; }
+    [Stored("argument")] public object? Argument { get; set; }
 
     /// <summary>The resolved call; set when the content loads.</summary>
     internal Action? Resolved { get; set; }

@@ -1,7 +1,7 @@
 namespace Orvo.Engine;
 
 /// <summary>Base of every object the engine owns: scene objects, components and assets.</summary>
-public abstract class EngineObject
+public abstract partial class EngineObject
 {
     private static int _nextInstanceId;
 

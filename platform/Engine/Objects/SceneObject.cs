@@ -37,6 +37,9 @@ public sealed class SceneObject : EngineObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The template this object is stored in; such objects are in no scene and get no hooks.</summary>
+    internal Template? TemplateOwner { get; set; }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>Activates or deactivates the object; the change runs down the hierarchy.</summary>
@@ -82,7 +85,7 @@ public sealed class SceneObject : EngineObject
         }
         component.Attach(this);
         _components.Add(component);
-        EngineHost.TryCurrent?.LifecycleRunner.Added(component);
+        if (TemplateOwner is null) EngineHost.TryCurrent?.LifecycleRunner.Added(component);
         return component;
     }
 

@@ -22,7 +22,7 @@ public sealed class EngineHost : IDisposable
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Assets = new AssetStore(this);
-        Settings = new StoredSettings(Path.Combine(Options.DataDirectory, "settings.json"));
+        Settings = new StoredSettings(Path.Combine(Options.DataDirectory, "settings.json"), Log);
         Input = new InputService(this);
         Physics = new PhysicsWorld(this);
         Physics2D = new Physics2DWorld(this);
@@ -34,6 +34,17 @@ public sealed class EngineHost : IDisposable
         Audio = new AudioService(Services.Calls);
         Backend = Options.Backend ?? new HeadlessBackend();
         _loop = new FrameLoop(this);
+        try
+        {
+            if (Options.ContentRoot is not null) Content = new ContentSerializer(this, Options.ContentRoot);
+        }
+        catch
+        {
+            _current = null;
+            throw;
+        }
+        Scenes.Reader = Content;
+        Assets.Reader = Content;
         Settings.Load();
         Backend.Start(this);
     }
@@ -66,6 +77,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>Haptics, analytics, attribution, screen capture, share sheet and the cache folder; the backend may replace them.</summary>
     public PlatformServices Services { get; }
     public IPlatformBackend Backend { get; }
+
+    /// <summary>The content folder's reader, when the host was given one.</summary>
+    public ContentSerializer? Content { get; }
 
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Step(float realSeconds) => _loop.RunFrame(realSeconds);

@@ -1,37 +1,82 @@
 namespace Orvo.Engine;
 
-/// <summary>Integer, float and text entries under text keys, kept in one JSON file in the data folder.</summary>
+/// <summary>
+/// Integer, float and text entries under text keys, kept in one JSON file in the data folder
+/// ({"ints": {...}, "floats": {...}, "strings": {...}}), written atomically after a frame in which something changed.
+/// </summary>
 public sealed class StoredSettings
 {
     private readonly Dictionary<string, object> _entries = new(StringComparer.Ordinal);
+    private readonly Logger _log;
+    private bool _writeFailing;
 
-    internal StoredSettings(string filePath) => FilePath = filePath;
+    internal StoredSettings(string filePath, Logger log)
+    {
+        FilePath = filePath;
+        _log = log;
+    }
 
+    /// <summary>The settings file.</summary>
     public string FilePath { get; }
 
     /// <summary>True when something changed since the last write.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>Every key, in no particular order.</summary>
+    public IEnumerable<string> Keys => _entries.Keys;
+
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
+    /// <summary>The integer under the key, or the default when there is none or it is of another kind.</summary>
     public int GetInt(string key, int defaultValue = 0) => _entries.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    /// <summary>The float under the key, or the default when there is none or it is of another kind.</summary>
     public float GetFloat(string key, float defaultValue = 0f) => _entries.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    /// <summary>The text under the key, or the default when there is none or it is of another kind.</summary>
     public string GetString(string key, string defaultValue = "") => _entries.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, value);
     public void SetFloat(string key, float value) => Set(key, value);
-    public void SetString(string key, string value) => Set(key, value);
+    public void SetString(string key, string value) => Set(key, value ?? "");
 
     public void DeleteKey(string key) { if (_entries.Remove(key)) IsDirty = true; }
-    public void DeleteAll() { _entries.Clear(); IsDirty = true; }
+    public void DeleteAll() { if (_entries.Count > 0) IsDirty = true; _entries.Clear(); }
 
-    private void Set(string key, object value) { _entries[key] = value; IsDirty = true; }
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_entries.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _entries[key] = value;
+        IsDirty = true;
+    }
 
-    /// <summary>Writes the file when something changed.</summary>
+    /// <summary>Writes the file when something changed (the host calls this at the end of every frame and at shutdown).</summary>
     public void FlushIfDirty() { if (IsDirty) Save(); }
 
-    /// <summary>Writes the file now.</summary>
-    public void Save() => IsDirty = false;
+    /// <summary>Writes the file now: a temporary file in the same folder, flushed to disk, renamed over the old one.</summary>
+    public void Save()
+    {
+        try
+        {
+            StoredSettingsFile.Write(FilePath, _entries);
+            IsDirty = false;
+            _writeFailing = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Stays dirty so a later frame tries again; reported once until a write succeeds.
+            if (!_writeFailing) _log.Error($"Stored settings could not be written to {FilePath}: {ex.Message}");
+            _writeFailing = true;
+        }
+    }
 
-    internal void Load() { }
+    internal void Load()
+    {
+        _entries.Clear();
+        try { StoredSettingsFile.Read(FilePath, _entries, _log); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Stored settings could not be read from {FilePath}: {ex.Message}; play goes on with default settings.");
+        }
+        IsDirty = false;
+    }
 }

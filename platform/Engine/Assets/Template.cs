@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Orvo.Engine;
+
+/// <summary>A stored scene object tree (from Resources/Templates) that is copied into scenes.</summary>
+public sealed class Template : Asset
+{
+    private SceneObject? _root;
+
+    /// <summary>The stored root object; it lives in no scene and gets no hooks.</summary>
+    public SceneObject Root => _root ?? throw new InvalidOperationException($"Template {Name} has no root object.");
+
+    /// <summary>The template's objects and components by their id in the template file.</summary>
+    internal IReadOnlyDictionary<string, EngineObject> Ids { get; private set; } = new Dictionary<string, EngineObject>();
+
+    internal void SetContent(SceneObject root, IReadOnlyDictionary<string, EngineObject> ids)
+    {
+        _root = root;
+        Ids = ids;
+    }
+
+    /// <summary>The root's first component of the type, or null.</summary>
+    public T? GetComponent<T>() where T : class => Root.GetComponent<T>();
+
+    /// <summary>Copies the tree into the active scene (or under <paramref name="parent"/>) at the root's own local placement.</summary>
+    public SceneObject Instantiate(Transform? parent = null) => EngineObject.Instantiate(Root, parent);
+
+    /// <summary>Copies the tree and places the copy at a world position and rotation.</summary>
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        EngineObject.Instantiate(Root, position, rotation, parent);
+}

@@ -1,0 +1,67 @@
+using System.Text.Json;
+
+using Orvo.Engine.Serialization;
+
+namespace Orvo.Engine;
+
+/// <summary>Reads the content folder: the build list, scene files, templates and assets of Resources/, and file assets through <see cref="AssetFileTypes"/>.</summary>
+public sealed partial class ContentSerializer : ISceneReader, IAssetReader
+{
+    internal static readonly JsonDocumentOptions JsonOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    private readonly EngineHost _host;
+    private readonly Dictionary<string, Asset> _reading = new(StringComparer.Ordinal);
+
+    /// <summary>Reads content under <paramref name="contentRoot"/>; the build list comes from its build.json.</summary>
+    public ContentSerializer(EngineHost host, string contentRoot)
+    {
+        _host = host;
+        ContentRoot = Path.GetFullPath(contentRoot);
+        BuildList = BuildListFile.Read(this);
+    }
+
+    /// <summary>The content folder.</summary>
+    public string ContentRoot { get; }
+
+    public IReadOnlyList<string> BuildList { get; }
+
+    /// <summary>The folder of resources assets and templates.</summary>
+    public string ResourcesRoot => Path.Combine(ContentRoot, "Resources");
+
+    /// <summary>How files are named in errors: the content folder's name and the path inside it.</summary>
+    internal string DisplayName(string relativePath) => Path.GetFileName(ContentRoot) + "/" + relativePath.Replace('\\', '/');
+
+    /// <summary>Parses a content file; a missing file or broken JSON is a content error.</summary>
+    internal JsonDocument Parse(string relativePath)
+    {
+        var full = Path.Combine(ContentRoot, relativePath);
+        var name = DisplayName(relativePath);
+        if (!File.Exists(full)) throw new ContentException(name, "$", "file not found");
+        try { return JsonDocument.Parse(File.ReadAllBytes(full), JsonOptions); }
+        catch (JsonException ex) { throw new ContentException(name, "$", $"not valid JSON (line {ex.LineNumber + 1}): {ex.Message}", ex); }
+    }
+
+    public void Build(Scene scene, string scenePath)
+    {
+        using var doc = Parse(scenePath);
+        var builder = new ObjectFileBuilder(DisplayName(scenePath), this, scene, null);
+        try { builder.Build(doc.RootElement); }
+        catch
+        {
+            Discard(builder.Made);
+            throw;
+        }
+    }
+
+    public IReadOnlySet<Asset> CollectReferencedAssets(IEnumerable<Scene> scenes) => ReferenceCollector.Collect(scenes);
+
+    private static void Discard(IEnumerable<SceneObject> made)
+    {
+        foreach (var obj in made.ToArray())
+        {
+            foreach (var c in obj.Components) c.MarkDestroyed();
+            obj.MarkDestroyed();
+            obj.DetachForDestroy();
+        }
+    }
+}

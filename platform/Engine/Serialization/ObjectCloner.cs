@@ -1,0 +1,93 @@
+using System.Collections;
+
+namespace Orvo.Engine.Serialization;
+
+/// <summary>Copies live object trees and assets: stored members are copied deeply, references inside the copied tree are remapped, outside ones kept.</summary>
+internal static class ObjectCloner
+{
+    private const int MaxDepth = 32;
+
+    /// <summary>Copies the tree of <paramref name="original"/> as a root of <paramref name="scene"/> (or into a template); returns original-to-copy of every object and component.</summary>
+    public static Dictionary<EngineObject, EngineObject> CloneTree(SceneObject original, Scene? scene, Template? templateOwner)
+    {
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        CopyObject(original, null, scene, templateOwner, map);
+        foreach (var (source, copy) in map)
+        {
+            if (source is Component && copy is Component) CopyMembers(source, copy, map, 0);
+        }
+        return map;
+    }
+
+    /// <summary>Copies the stored members of an asset into a new asset of the same type (not yet enabled).</summary>
+    public static Asset CloneAsset(Asset original)
+    {
+        var copy = (Asset)Activator.CreateInstance(original.GetType())!;
+        copy.Name = original.Name;
+        copy.HideFlags = original.HideFlags;
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance) { [original] = copy };
+        CopyMembers(original, copy, map, 0);
+        return copy;
+    }
+
+    private static SceneObject CopyObject(SceneObject source, Transform? parent, Scene? scene, Template? owner, Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = new SceneObject(source.Name, parent is null ? scene : null)
+        {
+            Tag = source.Tag, Layer = source.Layer, HideFlags = source.HideFlags, TemplateOwner = owner,
+        };
+        map[source] = copy;
+        foreach (var component in source.Components)
+        {
+            if (component.IsDestroyed) continue;
+            var type = component.GetType();
+            var made = component is Transform && type == typeof(Transform) ? copy.Transform : copy.AddComponent(type);
+            map[component] = made;
+            if (component is Behaviour b) ((Behaviour)made).Enabled = b.Enabled;
+        }
+        if (parent is not null) copy.Transform.SetParent(parent, keepWorld: false);
+        var from = source.Transform;
+        copy.Transform.LocalPosition = from.LocalPosition;
+        copy.Transform.LocalRotation = from.LocalRotation;
+        copy.Transform.LocalScale = from.LocalScale;
+        foreach (var child in from.Children)
+            if (!child.SceneObject.IsDestroyed) CopyObject(child.SceneObject, copy.Transform, scene, owner, map);
+        copy.SetActive(source.ActiveSelf);
+        return copy;
+    }
+
+    private static void CopyMembers(object source, object target, Dictionary<EngineObject, EngineObject> map, int depth)
+    {
+        foreach (var member in StoredMembers.Of(source.GetType()))
+            member.Set(target, CopyValue(member.Get(source), map, depth + 1));
+        if (target is StoredCall call) CallBinder.Bind(call);
+    }
+
+    private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map, int depth)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case EngineObject obj: return map.TryGetValue(obj, out var copy) ? copy : obj;
+            case string: return value;
+        }
+        var type = value.GetType();
+        if (ValueKinds.IsScalar(type) || depth > MaxDepth) return value;
+        if (value is Array array)
+        {
+            var copyArray = Array.CreateInstance(type.GetElementType()!, array.Length);
+            for (var i = 0; i < array.Length; i++) copyArray.SetValue(CopyValue(array.GetValue(i), map, depth + 1), i);
+            return copyArray;
+        }
+        if (ValueKinds.ElementOf(type) is not null)
+        {
+            var list = (IList)Activator.CreateInstance(type)!;
+            foreach (var item in (IList)value) list.Add(CopyValue(item, map, depth + 1));
+            return list;
+        }
+        if (!ValueKinds.IsPlain(type) || type.IsAbstract || (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)) return value;
+        var made = Activator.CreateInstance(type)!;
+        CopyMembers(value, made, map, depth);
+        return made;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace Orvo.Engine.Serialization;
+
+/// <summary>What a read needs besides the JSON: the file it names in errors, reference and asset resolution.</summary>
+internal sealed class ReadContext
+{
+    public ReadContext(string file, ContentSerializer? content)
+    {
+        File = file;
+        Content = content;
+    }
+
+    /// <summary>The file named in errors.</summary>
+    public string File { get; }
+
+    /// <summary>Loads assets and templates; null where the text stands alone (the JSON utility).</summary>
+    public ContentSerializer? Content { get; }
+
+    /// <summary>Resolves {"ref": ...} against the ids of the file being built; null outside scenes and templates.</summary>
+    public Func<string, Type, string, EngineObject>? ResolveReference { get; init; }
+
+    /// <summary>True to skip members the type does not have instead of failing (stored data of an older version).</summary>
+    public bool IgnoreUnknownMembers { get; init; }
+
+    public ContentException Error(string path, string problem) => new(File, path, problem);
+
+    /// <summary>The element's own text for error messages, shortened.</summary>
+    public static string Describe(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "\"" + Shorten(e.GetString()!) + "\"",
+        _ => Shorten(e.GetRawText()),
+    };
+
+    private static string Shorten(string s) => s.Length <= 40 ? s : s[..37] + "...";
+
+    public static string Member(string path, string name) => path + "." + name;
+    public static string Index(string path, int index) => $"{path}[{index}]";
+}

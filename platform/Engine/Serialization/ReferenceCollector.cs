@@ -1,0 +1,57 @@
+using System.Collections;
+
+namespace Orvo.Engine.Serialization;
+
+/// <summary>Finds every asset that live content refers to: through stored members of components, of assets and of templates' objects.</summary>
+internal sealed class ReferenceCollector
+{
+    private const int MaxDepth = 32;
+    private readonly HashSet<Asset> _assets = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+
+    public static IReadOnlySet<Asset> Collect(IEnumerable<Scene> scenes)
+    {
+        var collector = new ReferenceCollector();
+        foreach (var scene in scenes)
+            foreach (var root in scene.RootObjects) collector.WalkTree(root);
+        return collector._assets;
+    }
+
+    private void WalkTree(SceneObject obj)
+    {
+        if (obj.IsDestroyed || !_seen.Add(obj)) return;
+        foreach (var component in obj.Components)
+            if (!component.IsDestroyed) WalkMembers(component, 0);
+        foreach (var child in obj.Transform.Children) WalkTree(child.SceneObject);
+    }
+
+    private void WalkMembers(object owner, int depth)
+    {
+        if (depth > MaxDepth) return;
+        foreach (var member in StoredMembers.Of(owner.GetType())) Walk(member.Get(owner), depth + 1);
+    }
+
+    private void Walk(object? value, int depth)
+    {
+        switch (value)
+        {
+            case null or string: return;
+            case Asset asset: AddAsset(asset); return;
+            case SceneObject { TemplateOwner: { } owner }: AddAsset(owner); return;
+            case Component { IsDestroyed: false, IsAttached: true } c when c.SceneObject.TemplateOwner is { } owner: AddAsset(owner); return;
+            case EngineObject: return;
+            case IList list:
+                foreach (var item in list) Walk(item, depth + 1);
+                return;
+        }
+        var type = value.GetType();
+        if (!ValueKinds.IsScalar(type) && ValueKinds.IsPlain(type) && (type.IsValueType || _seen.Add(value))) WalkMembers(value, depth);
+    }
+
+    private void AddAsset(Asset asset)
+    {
+        if (asset.IsDestroyed || !_assets.Add(asset)) return;
+        if (asset is Template template) WalkTree(template.Root);
+        else WalkMembers(asset, 0);
+    }
+}
