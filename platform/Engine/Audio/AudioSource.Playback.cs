@@ -16,7 +16,7 @@ public sealed partial class AudioSource
         if (Clip.IsAbsent()) return;
         IsPaused = false;
         _clipPlaying = true;
-        Time = 0f;
+        _time = 0f;
         Device.Play(this);
     }
 
@@ -42,7 +42,7 @@ public sealed partial class AudioSource
         var wasSounding = _clipPlaying || _oneShots.Count > 0 || IsPaused;
         _clipPlaying = false;
         IsPaused = false;
-        Time = 0f;
+        _time = 0f;
         _oneShots.Clear();
         if (wasSounding) Device.Stop(this);
     }
@@ -66,11 +66,11 @@ public sealed partial class AudioSource
         if (_clipPlaying)
         {
             var length = Clip.IsAbsent() ? 0f : Clip!.Length;
-            Time += clipSeconds;
-            if (Time >= length)
+            _time += clipSeconds;
+            if (_time >= length)
             {
-                if (_loop && length > 0f) Time %= length;
-                else { _clipPlaying = false; Time = 0f; }
+                if (_loop && length > 0f) _time %= length;
+                else { _clipPlaying = false; _time = 0f; }
             }
         }
         for (var i = _oneShots.Count - 1; i >= 0; i--)

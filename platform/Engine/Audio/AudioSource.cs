@@ -7,6 +7,7 @@ public sealed partial class AudioSource : Behaviour
     private float _pitch = 1f;
     private bool _loop;
     private bool _mute;
+    private float _time;
 
     /// <summary>The clip <see cref="Play"/> plays.</summary>
     [Stored] public AudioClip? Clip { get; set; }
@@ -35,8 +36,8 @@ public sealed partial class AudioSource : Behaviour
     /// <summary>True while paused by <see cref="Pause"/>.</summary>
     public bool IsPaused { get; private set; }
 
-    /// <summary>Seconds into the clip.</summary>
-    public float Time { get; set; }
+    /// <summary>Seconds into the clip; setting it while playing moves playback there.</summary>
+    public float Time { get => _time; set { _time = Math.Max(0f, value); Changed(); } }
 
     private static IAudioDevice Device => EngineHost.Current.Audio.Device;
 

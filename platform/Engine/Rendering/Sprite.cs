@@ -16,7 +16,11 @@ public class Sprite : Asset
     [Stored]
     public Rect Rect
     {
-        get => _rect.Width > 0 && _rect.Height > 0 || Texture is null ? _rect : new Rect(0, 0, Texture.Width, Texture.Height);
+        get
+        {
+            var whole = _rect.Width <= 0 || _rect.Height <= 0;
+            return whole && Texture is not null ? new Rect(0, 0, Texture.Width, Texture.Height) : _rect;
+        }
         set => _rect = value;
     }
 

@@ -8,25 +8,17 @@ public class Texture : Asset
 {
     private const int PlaceholderSize = 8;
 
-    /// <summary>An empty (transparent black) texture of the given size.</summary>
-    public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba32)
-    {
-        if (width <= 0 || height <= 0)
-            throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}x{height}.");
-        Width = width;
-        Height = height;
-        Format = format;
-        Pixels = new byte[width * height * 4];
-        if (format == TextureFormat.Rgb24) for (var i = 3; i < Pixels.Length; i += 4) Pixels[i] = 255;
-    }
+    /// <summary>An empty texture of the given size: transparent black, or opaque black for <see cref="TextureFormat.Rgb24"/>.</summary>
+    public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba32) : this(width, height, BlankPixels(width, height, format), format) { }
 
     /// <summary>A texture over existing RGBA8 pixels (rows from the top), which it keeps.</summary>
-    public Texture(int width, int height, byte[] rgbaPixels, TextureFormat format = TextureFormat.Rgba32) : this(1, 1, format)
+    public Texture(int width, int height, byte[] rgbaPixels, TextureFormat format = TextureFormat.Rgba32)
     {
         if (width <= 0 || height <= 0 || rgbaPixels.Length != width * height * 4)
             throw new ArgumentException($"{rgbaPixels.Length} bytes are not the RGBA8 pixels of a {width}x{height} texture.", nameof(rgbaPixels));
         Width = width;
         Height = height;
+        Format = format;
         Pixels = rgbaPixels;
     }
 
@@ -35,7 +27,7 @@ public class Texture : Asset
     public TextureFormat Format { get; }
 
     /// <summary>RGBA8 pixels, row after row from the top-left corner.</summary>
-    public byte[] Pixels { get; private set; }
+    public byte[] Pixels { get; }
 
     /// <summary>True for the stand-in made when an image file could not be read.</summary>
     public bool IsPlaceholder { get; private init; }
@@ -114,6 +106,15 @@ public class Texture : Asset
             for (var x = 0; x < PlaceholderSize; x++)
                 texture.SetPixel(x, y, ((x / 2 + y / 2) & 1) == 0 ? new Color(1, 0, 1) : Color.Black);
         return texture;
+    }
+
+    private static byte[] BlankPixels(int width, int height, TextureFormat format)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}x{height}.");
+        var pixels = new byte[width * height * 4];
+        if (format == TextureFormat.Rgb24) for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        return pixels;
     }
 
     private int Index(int x, int y)
