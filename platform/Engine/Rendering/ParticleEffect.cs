@@ -52,7 +52,7 @@ public sealed partial class ParticleEffect : Behaviour
     /// <summary>The live particles, for drawing.</summary>
     public ReadOnlySpan<EmittedParticle> Particles => _particles.AsSpan(0, ParticleCount);
 
-    /// <summary>Starts (or resumes when paused) emission, also of the effects below it when asked.</summary>
+    /// <summary>Starts emission (resumes when paused, goes on when already playing), also of the effects below it when asked.</summary>
     public void Play(bool withChildren = true)
     {
         ForEach(withChildren, static e => e.PlaySelf());
@@ -76,7 +76,7 @@ public sealed partial class ParticleEffect : Behaviour
     protected internal override void OnEnable()
     {
         EngineHost.Current.Rendering.Add(this);
-        if (PlayOnAwake && !IsPlaying) PlaySelf();
+        if (PlayOnAwake) PlaySelf();
     }
 
     protected internal override void OnDisable()
@@ -94,6 +94,7 @@ public sealed partial class ParticleEffect : Behaviour
     private void PlaySelf()
     {
         if (IsPaused) { IsPaused = false; return; }
+        if (IsPlaying) return;
         if (_particles.Length != Math.Max(0, MaxParticles)) Array.Resize(ref _particles, Math.Max(0, MaxParticles));
         IsPlaying = true;
         _emitting = true;

@@ -76,4 +76,21 @@ public class ParticleEffectTests
         Assert.Equal(15, looping.ParticleCount);
         Assert.True(looping.IsPlaying);
     }
+
+    [Fact]
+    public void Play_and_stop_reach_child_effects_only_when_asked()
+    {
+        using var fixture = new RenderHost();
+        var parent = Burst(count: 3, lifetime: 5f);
+        var child = Burst(count: 4, lifetime: 5f);
+        child.Transform.SetParent(parent.Transform);
+
+        parent.Play(withChildren: false);
+        Assert.Equal((true, false), (parent.IsPlaying, child.IsPlaying));
+        parent.Play();
+        Assert.Equal((3, 4), (parent.ParticleCount, child.ParticleCount));
+
+        parent.Stop(withChildren: true, clear: true);
+        Assert.Equal((false, 0, false, 0), (parent.IsPlaying, parent.ParticleCount, child.IsPlaying, child.ParticleCount));
+    }
 }
