@@ -14,7 +14,7 @@ public class Canvas : Behaviour
     /// <summary>Screen pixels per canvas unit, set by the layout from the canvas scaler (1 without one and in world space).</summary>
     public float ScaleFactor { get; internal set; } = 1f;
 
-    /// <summary>The canvas's rectangle transform.</summary>
+    /// <summary>The canvas's rectangle transform (added in place of a plain transform when missing).</summary>
     public RectTransform RectTransform => Transform as RectTransform ?? SceneObject.AddComponent<RectTransform>();
 
     /// <summary>True when no canvas sits above this one; nested canvases draw as part of their root.</summary>
@@ -36,7 +36,7 @@ public class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
-        _ = RectTransform;
+        if (Transform is not Orvo.Engine.RectTransform) SceneObject.AddComponent<Orvo.Engine.RectTransform>();
         Sequence = Interlocked.Increment(ref _nextSequence);
         EngineHost.Current.Ui.Register(this);
     }

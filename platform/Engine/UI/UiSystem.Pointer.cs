@@ -159,7 +159,7 @@ public sealed partial class UiSystem
 
     private void Deliver<T>(T handler, Action<T, PointerEvent> call) where T : class
     {
-        if (handler is EngineObject obj && obj.IsAbsent()) return;
+        if (handler is Behaviour { IsActiveAndEnabled: false }) return;
         try { call(handler, _event); }
         catch (Exception ex) { _host.Log.Exception(ex, handler); }
     }

@@ -82,6 +82,13 @@ public class WidgetTests
         Assert.Equal(0f, stick.Horizontal);
         Assert.Equal(0f, stick.Vertical);
         Assert.Equal(Vector2.Zero, handle.AnchoredPosition);
+
+        // Hiding the stick while it is held (the end of a level) drops it to rest for good.
+        f.Ui.RoutePointer(centre, pressed: true, released: false);
+        f.Ui.RoutePointer(centre + new Vector2(0, 80), pressed: false, released: false);
+        background.SceneObject.SetActive(false);
+        f.Ui.RoutePointer(centre + new Vector2(0, 90), pressed: false, released: false);
+        Assert.Equal(Vector2.Zero, stick.Direction);
     }
 
     [Fact]
