@@ -2,12 +2,18 @@ using System.Numerics;
 
 namespace Orvo.Engine;
 
-/// <summary>What a 3D contact hook learns: the other collider and where they touched.</summary>
+/// <summary>
+/// What a 3D contact hook learns: the other collider (and its object and body), where the two touched, and the
+/// contact normal, pointing from the other collider toward the receiver.
+/// </summary>
 public sealed record Collision(Collider Collider, Vector3 Point, Vector3 Normal)
 {
+    /// <summary>The other collider's scene object.</summary>
     public SceneObject SceneObject => Collider.SceneObject;
-    public Transform Transform => Collider.Transform;
-}
 
-/// <summary>What a 2D contact hook learns: the other body's object and where they touched.</summary>
-public sealed record Collision2D(SceneObject Other, Vector2 Point, Vector2 Normal);
+    /// <summary>The other collider's transform.</summary>
+    public Transform Transform => Collider.Transform;
+
+    /// <summary>The other side's body, if it has one.</summary>
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+}

@@ -18,7 +18,7 @@ internal sealed class FrameLoop
         host.LifecycleRunner.RunFirstFrames();
 
         // 2. Input.
-        host.Backend.ReadInput(host);
+        host.Input.ReadFrame();
 
         // 3. Physics: as many fixed steps as the accumulated game time asks for.
         while (time.ConsumeFixedStep())

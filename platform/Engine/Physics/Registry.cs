@@ -1,0 +1,36 @@
+namespace Orvo.Engine;
+
+/// <summary>
+/// The live members of a physics world. Removing leaves a hole that is swept at the next <see cref="Compact"/>,
+/// so a hook that disables a body in the middle of a step does not shift the lists being walked.
+/// </summary>
+internal sealed class Registry<T> where T : class
+{
+    private readonly List<T?> _items = new();
+    private bool _holes;
+
+    public int Count => _items.Count;
+
+    /// <summary>The member at an index, or null where one was removed during this step.</summary>
+    public T? this[int index] => _items[index];
+
+    public void Add(T item)
+    {
+        if (!_items.Contains(item)) _items.Add(item);
+    }
+
+    public void Remove(T item)
+    {
+        var index = _items.IndexOf(item);
+        if (index < 0) return;
+        _items[index] = null;
+        _holes = true;
+    }
+
+    public void Compact()
+    {
+        if (!_holes) return;
+        _items.RemoveAll(static item => item is null);
+        _holes = false;
+    }
+}
