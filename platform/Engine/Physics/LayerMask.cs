@@ -12,6 +12,13 @@ public readonly record struct LayerMask(int Value)
     /// <summary>The mask of the named layers; empty names and names that find no free layer add nothing.</summary>
     public static LayerMask GetMask(params string[] layerNames) => new(Layers.GetMask(layerNames));
 
+    /// <summary>The mask of one named layer, without the array a per-frame caller would otherwise allocate.</summary>
+    public static LayerMask GetMask(string layerName)
+    {
+        var layer = Layers.NameToLayer(layerName);
+        return new(layer >= 0 ? 1 << layer : 0);
+    }
+
     /// <summary>The number of a layer name (see <see cref="Layers.NameToLayer"/>).</summary>
     public static int NameToLayer(string layerName) => Layers.NameToLayer(layerName);
 
