@@ -1,3 +1,5 @@
+using Orvo.Engine.Serialization;
+
 namespace Orvo.Engine;
 
 /// <summary>A stored list of editor-wired calls plus listeners added in code; invoking runs the stored calls, then the listeners.</summary>
@@ -19,8 +21,13 @@ public sealed class CallList
     {
         foreach (var call in Calls)
         {
-            if (call.Target.IsAbsent() || call.Resolved is null) continue;
-            try { call.Resolved(); }
+            if (call.Target.IsAbsent()) continue;
+            if (call.Resolved is null && CallBinder.Bind(call) is { } problem)
+            {
+                Log.Warning($"Call skipped: {problem}.", call.Target);
+                continue;
+            }
+            try { call.Resolved!(); }
             catch (Exception ex) { Log.Exception(ex, call.Target); }
         }
         foreach (var listener in _listeners.ToArray())
