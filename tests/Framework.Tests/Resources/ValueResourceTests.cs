@@ -137,6 +137,21 @@ public class ValueResourceTests
     }
 
     [Fact]
+    public void ValueSurvivesARestartOnTheSameDataFolder()
+    {
+        var folder = ResourceHost.NewDataDirectory();
+        try
+        {
+            using (var first = new ResourceHost(folder))
+                first.Load("count", () => Make<IntResource>(Key)).SetValue(42);
+            using var second = new ResourceHost(folder);
+            var count = second.Load("count", () => Make<IntResource>(Key, r => r.m_Value.Value = 1));
+            Assert.Equal(42, count.GetValue());
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
     public void PublishedActionsAndEventsKeepTheirOrder()
     {
         using var env = new ResourceHost();
