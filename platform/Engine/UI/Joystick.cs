@@ -7,7 +7,6 @@ public class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUp
 {
     private Vector2 _input;
     private bool _dragging;
-    private Vector2 _axisInput;
 
     /// <summary>The area the stick moves in; this object's rectangle when not set.</summary>
     [Stored] public RectTransform? Background { get; set; }
@@ -18,15 +17,11 @@ public class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUp
     /// <summary>How far the handle travels, as a fraction of the background's radius.</summary>
     [Stored] public float HandleRange { get; set; } = 1f;
 
-    /// <summary>A keyboard or gamepad direction used while the stick is not dragged (each axis kept in [-1, 1]).</summary>
-    public Vector2 AxisInput
-    {
-        get => _axisInput;
-        set => _axisInput = new Vector2(Math.Clamp(value.X, -1f, 1f), Math.Clamp(value.Y, -1f, 1f));
-    }
+    /// <summary>When true the keyboard and gamepad axis (arrows, WASD, left stick) steer the stick while it is not dragged.</summary>
+    [Stored] public bool ReadsInputAxis { get; set; } = true;
 
-    /// <summary>The stick's direction: the drag while dragged, otherwise the axis input.</summary>
-    public Vector2 Direction => _dragging ? _input : _axisInput;
+    /// <summary>The stick's direction: the drag while dragged, otherwise the input axis; exactly zero at rest.</summary>
+    public Vector2 Direction => _dragging ? _input : ReadsInputAxis && IsActiveAndEnabled ? EngineHost.Current.Input.Axis : Vector2.Zero;
 
     public float Horizontal => Direction.X;
     public float Vertical => Direction.Y;
@@ -39,6 +34,13 @@ public class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUp
     public void OnPointerUp(PointerEvent pointer) => ResetStick();
 
     protected internal override void OnDisable() => ResetStick();
+
+    protected internal override void OnLateFrame()
+    {
+        if (_dragging || Handle is null || Area is not { } area) return;
+        var shown = Direction * area.Rect.Size / 2 * HandleRange;
+        if (Handle.AnchoredPosition != shown) Handle.AnchoredPosition = shown;
+    }
 
     private RectTransform? Area => Background ?? Transform as RectTransform;
 

@@ -92,6 +92,30 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Joystick_is_driven_by_frames_of_pointer_input_and_by_the_keys_when_not_held()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("Canvas");
+        var background = f.Element(canvas.Transform, "Stick", new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(200, 200));
+        var stick = background.SceneObject.AddComponent<Joystick>();
+        var input = f.Host.Input;
+
+        input.Script(s => s.Press(Key.LeftArrow));
+        f.Host.Step(1f / 60);
+        Assert.Equal(new Vector2(-1, 0), stick.Direction);
+
+        input.Script(s => s.PressPointer(new Vector2(270, 200)), s => s.PointerPosition = new Vector2(270, 260));
+        f.Host.Step(1f / 60);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+        f.Host.Step(1f / 60);
+        Assert.Equal(new Vector2(0, 0.6f), stick.Direction);
+
+        input.Script(s => { s.ReleasePointer(); s.Release(Key.LeftArrow); });
+        f.Host.Step(1f / 60);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+    }
+
+    [Fact]
     public void Scroll_view_reports_its_position_while_dragging_and_stays_in_range()
     {
         using var f = new UiFixture();
