@@ -7,6 +7,8 @@ public sealed class AnimationCurve
     private float[] _in = [];
     private float[] _out = [];
 
+    public AnimationCurve() : this([]) { }
+
     public AnimationCurve(params Keyframe[] keys)
     {
         _keys = [];
@@ -17,16 +19,17 @@ public sealed class AnimationCurve
     public static AnimationCurve Linear(float t0, float v0, float t1, float v1) => new(new Keyframe(t0, v0), new Keyframe(t1, v1));
 
     /// <summary>The keys in time order (a copy); setting them sorts them and recomputes missing tangents.</summary>
+    [Stored]
     public Keyframe[] Keys
     {
-        get => (Keyframe[])_keys.Clone();
+        get => Array.ConvertAll(_keys, k => new Keyframe(k.Time, k.Value, k.InTangent, k.OutTangent));
         set
         {
             ArgumentNullException.ThrowIfNull(value);
             foreach (var k in value)
-                if (!float.IsFinite(k.Time) || !float.IsFinite(k.Value))
-                    throw new ArgumentException($"Curve key ({k.Time}, {k.Value}) must have a finite time and value.", nameof(value));
-            _keys = value.OrderBy(k => k.Time).ToArray();
+                if (k is null || !float.IsFinite(k.Time) || !float.IsFinite(k.Value))
+                    throw new ArgumentException($"Curve key ({k?.Time}, {k?.Value}) must have a finite time and value.", nameof(value));
+            _keys = value.OrderBy(k => k.Time).Select(k => new Keyframe(k.Time, k.Value, k.InTangent, k.OutTangent)).ToArray();
             ComputeTangents();
         }
     }

@@ -1,0 +1,54 @@
+namespace Orvo.Engine;
+
+/// <summary>The timing settings animation components share, applied to the tween they build.</summary>
+public abstract class AnimationSettings : Behaviour
+{
+    /// <summary>Seconds of one loop (a speed when <see cref="SpeedBased"/>).</summary>
+    [Stored] public float Duration { get; set; } = 1f;
+    [Stored] public Ease Ease { get; set; } = Ease.OutQuad;
+    /// <summary>An optional curve used instead of <see cref="Ease"/>.</summary>
+    [Stored] public AnimationCurve? EaseCurve { get; set; }
+    /// <summary>Number of loops; -1 loops for ever.</summary>
+    [Stored] public int Loops { get; set; } = 1;
+    [Stored] public LoopType LoopType { get; set; }
+    [Stored] public float Delay { get; set; }
+    /// <summary>Plays the tween as soon as it is built; otherwise it waits, paused, for Play.</summary>
+    [Stored] public bool Autoplay { get; set; } = true;
+    /// <summary>Kills the tween when it completes; off by default so the animation can be replayed.</summary>
+    [Stored] public bool AutoKill { get; set; }
+    [Stored] public bool SpeedBased { get; set; }
+    [Stored] public bool IgnoreTimeScale { get; set; }
+    [Stored] public string? Id { get; set; }
+
+    /// <summary>The tween, null until built at creation (and after it was killed by auto-kill).</summary>
+    public Tween? Tween { get; private set; }
+
+    public void Play() => Tween?.Play();
+    public void Pause() => Tween?.Pause();
+    public void Restart() => Tween?.Restart();
+    public void Rewind() => Tween?.Rewind();
+
+    /// <summary>Makes the tween this component animates, without settings.</summary>
+    private protected abstract Tween BuildTween();
+
+    protected internal override void OnCreate()
+    {
+        if (Tween is not null) return;
+        var tween = BuildTween();
+        if (EaseCurve is not null) tween.SetEase(EaseCurve); else tween.SetEase(Ease);
+        tween.SetLoops(Loops == 0 ? 1 : Loops, LoopType).SetDelay(Delay).SetAutoKill(AutoKill)
+            .SetSpeedBased(SpeedBased).SetUpdate(IgnoreTimeScale).SetId(string.IsNullOrEmpty(Id) ? null : Id);
+        AfterBuild(tween);
+        if (!Autoplay) tween.Pause();
+        Tween = tween;
+    }
+
+    /// <summary>Applies settings that only one kind of animation has.</summary>
+    private protected virtual void AfterBuild(Tween tween) { }
+
+    protected internal override void OnDestroy()
+    {
+        Tween?.Kill();
+        Tween = null;
+    }
+}
