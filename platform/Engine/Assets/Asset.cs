@@ -9,6 +9,9 @@ public abstract class Asset : EngineObject
     /// <summary>True between the enable and the disable hook.</summary>
     public bool IsEnabled { get; internal set; }
 
+    /// <summary>True for assets written inside a scene, template or asset file rather than in a file of their own.</summary>
+    internal bool IsEmbedded { get; set; }
+
     /// <summary>True when loaded through the resources folder by code (never dropped as unused).</summary>
     public bool LoadedByCode { get; internal set; }
 

@@ -97,7 +97,7 @@ public sealed class AssetStore
     {
         foreach (var asset in _loaded.ToArray())
         {
-            if (inUse.Contains(asset) || asset.LoadedByCode || asset.ResourcePath is null) continue;
+            if (inUse.Contains(asset) || asset.LoadedByCode || (asset.ResourcePath is null && !asset.IsEmbedded)) continue;
             if ((asset.HideFlags & HideFlags.DontUnloadUnusedAsset) != 0) continue;
             Disable(asset);
             Forget(asset);

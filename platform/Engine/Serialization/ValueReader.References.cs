@@ -14,6 +14,21 @@ internal static partial class ValueReader
         return false;
     }
 
+    private static bool IsEmbeddedAsset(JsonElement e) => e.ValueKind == JsonValueKind.Object && !IsReference(e) && e.TryGetProperty("type", out _);
+
+    /// <summary>An asset written in place ({"type": ..., members}); it belongs to the content that holds it and is dropped with it.</summary>
+    private static Asset ReadEmbeddedAsset(JsonElement e, Type type, string path, ReadContext ctx)
+    {
+        var concrete = ResolveType(e.GetProperty("type"), type, ReadContext.Member(path, "type"), ctx);
+        var asset = (Asset)Activator.CreateInstance(concrete)!;
+        asset.Name = concrete.Name;
+        asset.IsEmbedded = true;
+        ReadMembers(asset, e, path, ctx, skipKey: "type");
+        var host = EngineHost.TryCurrent ?? throw ctx.Error(path, "assets written in place need a running host");
+        host.Assets.Adopt(asset);
+        return asset;
+    }
+
     private static EngineObject? ReadReference(JsonElement e, Type type, string path, ReadContext ctx)
     {
         const string what = "a reference {\"ref\": id}, {\"asset\": path} or {\"template\": path}";

@@ -18,6 +18,7 @@ internal static partial class ValueReader
         type = underlying ?? type;
         if (type == typeof(object)) return ReadAny(e, path, ctx);
         if (ValueKinds.IsScalar(type)) return ScalarReader.Read(e, type, path, ctx);
+        if (typeof(Asset).IsAssignableFrom(type) && IsEmbeddedAsset(e)) return ReadEmbeddedAsset(e, type, path, ctx);
         if (typeof(EngineObject).IsAssignableFrom(type) || (type.IsInterface && IsReference(e))) return ReadReference(e, type, path, ctx);
         if (ValueKinds.ElementOf(type) is { } element) return ReadList(e, type, element, path, ctx);
         if (type == typeof(CallList) && e.ValueKind == JsonValueKind.Array)
