@@ -19,6 +19,11 @@ public sealed partial class Sequence
         _previousTime = -1f;
     }
 
+    private protected override void OnKilled()
+    {
+        foreach (var e in _entries) e.Tween.Kill();
+    }
+
     private protected override void OnLoopWrapped(bool forward)
     {
         if (LoopType == LoopType.Yoyo) return;

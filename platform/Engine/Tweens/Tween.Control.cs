@@ -88,8 +88,12 @@ public partial class Tween
         if (!IsActive) return;
         IsActive = false;
         IsPlaying = false;
+        OnKilled();
         Fire(_onKill);
     }
+
+    /// <summary>Lets a sequence kill what it holds.</summary>
+    private protected virtual void OnKilled() { }
 
     /// <summary>Jumps to <paramref name="to"/> seconds (including loops, clamped to the tween); plays from there when asked, else pauses.</summary>
     public void Goto(float to, bool andPlay = false)

@@ -30,6 +30,9 @@ public partial class Tween
     /// <summary>The easing; ignored while a custom curve is set.</summary>
     public Ease Ease { get; private set; } = Ease.Unset;
 
+    /// <summary>The custom easing curve, or null when <see cref="Ease"/> applies.</summary>
+    public AnimationCurve? EaseCurve => _curve;
+
     public bool IsRelative { get; private set; }
     public bool IsSpeedBased { get; private set; }
 

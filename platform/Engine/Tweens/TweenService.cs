@@ -14,7 +14,13 @@ public sealed partial class TweenService
     internal RandomSource Random => _host.Random;
 
     /// <summary>The easing of tweens that set none.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    public static Ease DefaultEase
+    {
+        get => _defaultEase;
+        set => _defaultEase = value == Ease.Unset ? throw new ArgumentException("The default easing must be a real easing, not Unset.", nameof(value)) : value;
+    }
+
+    private static Ease _defaultEase = Ease.OutQuad;
 
     /// <summary>Whether new tweens are killed when they complete.</summary>
     public static bool DefaultAutoKill { get; set; } = true;

@@ -69,6 +69,11 @@ public class SequenceTests
         s.Restart();
         Assert.Equal(0f, value);
         Assert.True(s.IsPlaying);
+
+        var childKilled = false;
+        var child = h.Tweens.To(() => value, v => value = v, 1f, 1f).OnKill(() => childKilled = true);
+        h.Tweens.Sequence().Append(child).Kill();
+        Assert.True(childKilled && !child.IsActive);
     }
 
     [Fact]
