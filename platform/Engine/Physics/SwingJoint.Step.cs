@@ -17,7 +17,7 @@ public sealed partial class SwingJoint
     {
         if (_body is { IsKinematic: true }) { _captured = false; return; }
         if (!_captured) Capture();
-        var connected = ConnectedBody.IsAbsent() ? null : ConnectedBody!.Transform;
+        var connected = HangingFrom;
         if (connected is not null) _worldPivot = connected.TransformPoint(_pivotInConnected);
         var restRotation = (connected?.Rotation ?? Quaternion.Identity) * _restInConnected;
         var restDirection = Direction(Vector3.Transform(HangAxis, restRotation), -Vector3.UnitY);
@@ -41,12 +41,15 @@ public sealed partial class SwingJoint
     {
         _captured = true;
         _worldPivot = Transform.TransformPoint(Anchor);
-        var connected = ConnectedBody.IsAbsent() ? null : ConnectedBody!.Transform;
+        var connected = HangingFrom;
         _pivotInConnected = connected?.InverseTransformPoint(_worldPivot) ?? _worldPivot;
         _restInConnected = connected is null ? Transform.Rotation : Quaternion.Normalize(Quaternion.Inverse(connected.Rotation) * Transform.Rotation);
         _bob = _worldPivot + Direction(Transform.TransformDirection(HangAxis), -Vector3.UnitY) * _length;
         _bobVelocity = Vector3.Zero;
     }
+
+    /// <summary>What the object hangs from: the connected body, else its parent; null hangs it from the world.</summary>
+    private Transform? HangingFrom => ConnectedBody.IsAbsent() ? Transform.Parent : ConnectedBody!.Transform;
 
     private Vector3 Limit(Vector3 direction, Vector3 rest)
     {

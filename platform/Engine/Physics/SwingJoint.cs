@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Orvo.Engine;
 
 /// <summary>
-/// Hangs its object from a connected body (or from the world) at a pivot and lets it swing like a pendulum, never
+/// Hangs its object from a connected body (else from its parent, else from the world) at a pivot and lets it swing like a pendulum, never
 /// farther from its rest direction than the swing limit. The joint moves the object; its own rigid body, if any, is
 /// not integrated by the world but lends its gravity flag, forces and velocity.
 /// </summary>
@@ -14,7 +14,7 @@ public sealed partial class SwingJoint : Behaviour
     [Stored("SwingContactDistance")] private float _contactDistance;
     private float _length = 1f;
 
-    /// <summary>The body the object hangs from; none hangs it from the point in the world where it started.</summary>
+    /// <summary>The body the object hangs from; when none is set it hangs from its parent, or from where it started when it has none.</summary>
     [Stored] public Rigidbody? ConnectedBody { get; set; }
 
     /// <summary>The pivot in the object's local coordinates.</summary>

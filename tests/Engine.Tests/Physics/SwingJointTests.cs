@@ -7,8 +7,8 @@ public class SwingJointTests
 {
     private const float Frame = 0.02f;
 
-    // A kinematic crane with a hook hanging from it; the hook's pivot is the crane's position.
-    private static (EngineHost Host, Rigidbody Crane, SwingJoint Joint) Rig(float limit)
+    // A kinematic crane with a hook hanging from it (connected, or just its child); the hook's pivot is the crane's position.
+    private static (EngineHost Host, Rigidbody Crane, SwingJoint Joint) Rig(float limit, bool connected = true)
     {
         var host = PhysicsKit.Host();
         var crane = new SceneObject("crane").AddComponent<Rigidbody>();
@@ -17,7 +17,7 @@ public class SwingJointTests
         hook.Transform.SetParent(crane.Transform, keepWorld: false);
         hook.AddComponent<Rigidbody>();
         var joint = hook.AddComponent<SwingJoint>();
-        joint.ConnectedBody = crane;
+        if (connected) joint.ConnectedBody = crane;
         joint.Length = 2f;
         joint.SwingLimit = new SwingLimit(limit);
         return (host, crane, joint);
@@ -43,10 +43,12 @@ public class SwingJointTests
         return MathF.Acos(Math.Clamp(Vector3.Dot(down, -Vector3.UnitY), -1f, 1f)) * MathUtil.Rad2Deg;
     }
 
-    [Fact]
-    public void The_hanging_object_swings_when_its_crane_moves_but_never_beyond_the_limit()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hanging_object_swings_when_its_crane_moves_but_never_beyond_the_limit(bool connected)
     {
-        var (host, crane, joint) = Rig(limit: 20f);
+        var (host, crane, joint) = Rig(limit: 20f, connected);
         using var _ = host;
         var largest = Shake(host, crane, 3f);
         Assert.InRange(largest, 10f, 20.01f);
