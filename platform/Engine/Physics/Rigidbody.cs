@@ -63,10 +63,11 @@ public sealed class Rigidbody : Behaviour
     {
         var target = _moveTarget;
         _moveTarget = null;
-        var acceleration = _acceleration;
-        _acceleration = Vector3.Zero;
+        // A joint-held body keeps its forces for the joint, which steps after integration.
+        if (Joint is not null && !IsKinematic) return;
+        var acceleration = TakeAcceleration();
         if (target is { } moveTo) { Transform.Position = moveTo; return; }
-        if (!IsSimulated) return;
+        if (IsKinematic) return;
         var velocity = Velocity + (UseGravity ? gravity + acceleration : acceleration) * dt;
         if (_drag > 0f) velocity /= 1f + _drag * dt;
         Velocity = velocity;

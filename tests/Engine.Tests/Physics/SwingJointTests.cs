@@ -70,4 +70,19 @@ public class SwingJointTests
         host.RunFor(20f, Frame);
         Assert.InRange(joint.SwingAngle, 0f, 0.5f);
     }
+
+    [Fact]
+    public void A_steady_sideways_force_on_the_hanging_body_holds_it_at_the_limit_on_that_side()
+    {
+        var (host, crane, joint) = Rig(limit: 20f);
+        using var _ = host;
+        var body = joint.GetComponent<Rigidbody>()!;
+        for (var i = 0; i < 150; i++)
+        {
+            body.AddForce(new Vector3(30, 0, 0));
+            host.Step(Frame);
+        }
+        Assert.Equal(20f, CurrentAngle(crane), 1);
+        Assert.True(Vector3.Transform(-Vector3.UnitY, joint.Transform.Rotation).X > 0.3f);
+    }
 }
