@@ -9,6 +9,7 @@ public sealed class AudioClip : Asset
     /// <summary>Samples per second per channel (0 when unknown).</summary>
     public int Frequency { get; private set; }
 
+    /// <summary>Number of interleaved channels (1 mono, 2 stereo).</summary>
     public int Channels { get; private set; }
 
     /// <summary>".wav" or ".ogg" for clips read from a file; null for clips made in memory.</summary>

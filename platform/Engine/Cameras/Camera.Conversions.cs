@@ -26,12 +26,14 @@ public sealed partial class Camera
     /// <summary>Screen point (pixels from the bottom-left, z = depth) to world point.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
 
+    /// <summary>Viewport point to screen pixels through the camera's part of the screen; z is kept.</summary>
     public Vector3 ViewportToScreenPoint(Vector3 viewport)
     {
         var r = PixelRect;
         return new Vector3(r.X + viewport.X * r.Width, r.Y + viewport.Y * r.Height, viewport.Z);
     }
 
+    /// <summary>Screen pixels to a viewport point of the camera's part of the screen; z is kept.</summary>
     public Vector3 ScreenToViewportPoint(Vector3 screen)
     {
         var r = PixelRect;

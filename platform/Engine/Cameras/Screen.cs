@@ -8,7 +8,9 @@ public static class Screen
     /// <summary>The headless screen size.</summary>
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
+    /// <summary>Width in pixels.</summary>
     public static int Width => EngineHost.Current.Rendering.ScreenWidth;
+    /// <summary>Height in pixels.</summary>
     public static int Height => EngineHost.Current.Rendering.ScreenHeight;
 
     /// <summary>Width divided by height.</summary>

@@ -39,6 +39,7 @@ public sealed class RenderWorld
     /// <summary>The draw list of the last <see cref="BuildDrawList"/>.</summary>
     public DrawList LastDrawList => _drawList;
 
+    /// <summary>Sets the screen size in pixels (both positive).</summary>
     public void SetScreenSize(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Screen size {width}x{height} must be positive.");

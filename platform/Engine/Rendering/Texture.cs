@@ -22,8 +22,11 @@ public class Texture : Asset
         Pixels = rgbaPixels;
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; protected set; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; protected set; }
+    /// <summary>Which channels the texture carries (and encodes).</summary>
     public TextureFormat Format { get; }
 
     /// <summary>RGBA8 pixels, row after row from the top-left corner.</summary>

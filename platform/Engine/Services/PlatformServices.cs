@@ -23,10 +23,15 @@ public sealed class PlatformServices
     /// <summary>Calls received by the recording services, in order across services.</summary>
     public ServiceCallLog Calls { get; }
 
+    /// <summary>Vibrations.</summary>
     public IHaptics Haptics { get => _haptics; set => _haptics = value ?? throw new ArgumentNullException(nameof(value)); }
+    /// <summary>Progression, business and design events.</summary>
     public IGameAnalytics GameAnalytics { get => _gameAnalytics; set => _gameAnalytics = value ?? throw new ArgumentNullException(nameof(value)); }
+    /// <summary>Named attribution events.</summary>
     public IAttribution Attribution { get => _attribution; set => _attribution = value ?? throw new ArgumentNullException(nameof(value)); }
+    /// <summary>Pixels of the finished frame.</summary>
     public IScreenCapture ScreenCapture { get => _screenCapture; set => _screenCapture = value ?? throw new ArgumentNullException(nameof(value)); }
+    /// <summary>Sharing files and texts with other apps.</summary>
     public IShareSheet ShareSheet { get => _shareSheet; set => _shareSheet = value ?? throw new ArgumentNullException(nameof(value)); }
 
     /// <summary>The folder for temporary files (shared screenshots).</summary>
