@@ -15,6 +15,7 @@ public partial class Tween
     public void Pause()
     {
         if (!IsActive || !IsPlaying) return;
+        Interventions++;
         IsPlaying = false;
         _playPending = false;
         Fire(_onPause);
@@ -24,6 +25,7 @@ public partial class Tween
     public void PlayForward()
     {
         if (!IsActive) return;
+        if (IsBackwards) Interventions++;
         IsBackwards = false;
         Play();
     }
@@ -32,6 +34,7 @@ public partial class Tween
     public void PlayBackwards()
     {
         if (!IsActive) return;
+        if (!IsBackwards) Interventions++;
         IsBackwards = true;
         Play();
     }
@@ -40,6 +43,7 @@ public partial class Tween
     public void Flip()
     {
         if (!IsActive) return;
+        Interventions++;
         IsBackwards = !IsBackwards;
         if (IsPlaying && (IsBackwards ? AtStart : IsComplete)) IsPlaying = false;
     }
@@ -69,6 +73,7 @@ public partial class Tween
     public void Complete()
     {
         if (!IsActive || IsComplete) return;
+        Interventions++;
         EnsureCaptured();
         _delayElapsed = Delay;
         if (!HasStarted) { HasStarted = true; Fire(_onStart); }
@@ -86,6 +91,7 @@ public partial class Tween
         if (!IsActive) return;
         if (complete) Complete();
         if (!IsActive) return;
+        Interventions++;
         IsActive = false;
         IsPlaying = false;
         OnKilled();
@@ -99,6 +105,7 @@ public partial class Tween
     public void Goto(float to, bool andPlay = false)
     {
         if (!IsActive || float.IsNaN(to)) return;
+        Interventions++;
         EnsureCaptured();
         _delayElapsed = Delay;
         var d = LoopDuration;
@@ -128,6 +135,7 @@ public partial class Tween
 
     private void ToStart(bool includeDelay)
     {
+        Interventions++;
         Loop = 0;
         Position = 0f;
         ResetToStart();

@@ -9,6 +9,9 @@ public partial class Tween
     private bool _captured;
     private bool _playPending;
 
+    /// <summary>Counts jumps and state changes made from outside the stepping (callbacks may make them mid-step).</summary>
+    private protected int Interventions;
+
     /// <summary>False once the tween is killed; a killed tween does nothing.</summary>
     public bool IsActive { get; private set; }
 

@@ -25,6 +25,7 @@ public partial class Tween
 
     private void MoveForward(float delta)
     {
+        var stamp = Interventions;
         var d = LoopDuration;
         var loops = d <= 0f ? 1 : Loops;
         var pos = Position + delta;
@@ -33,9 +34,15 @@ public partial class Tween
             var last = loops >= 0 && Loop + 1 >= loops;
             Position = d;
             Render(fire: true);
-            if (last) { Fire(_onUpdate); Fire(_onStepComplete); Finish(); return; }
+            if (last)
+            {
+                Fire(_onUpdate);
+                if (stamp == Interventions) Fire(_onStepComplete);
+                if (stamp == Interventions) Finish();
+                return;
+            }
             Fire(_onStepComplete);
-            if (!IsActive || !IsPlaying || IsBackwards) return;
+            if (stamp != Interventions) return;
             pos -= d;
             Loop++;
             Position = 0f;
@@ -48,6 +55,7 @@ public partial class Tween
 
     private void MoveBackward(float delta)
     {
+        var stamp = Interventions;
         IsComplete = false;
         var d = LoopDuration;
         var pos = Position - delta;
@@ -58,12 +66,13 @@ public partial class Tween
             if (Loop == 0)
             {
                 Fire(_onUpdate);
+                if (stamp != Interventions) return;
                 IsPlaying = false;
                 Fire(_onRewind);
                 return;
             }
             Fire(_onStepComplete);
-            if (!IsActive || !IsPlaying || !IsBackwards) return;
+            if (stamp != Interventions) return;
             Loop--;
             pos += d;
             Position = d;

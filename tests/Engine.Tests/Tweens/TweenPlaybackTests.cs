@@ -56,6 +56,27 @@ public class TweenPlaybackTests
     }
 
     [Fact]
+    public void A_callback_that_restarts_or_kills_mid_step_wins_over_the_rest_of_the_step()
+    {
+        using var h = new TweenHost();
+        float a = 0f, b = 0f;
+        var restarts = 0;
+        Tween? ta = null;
+        ta = h.Tweens.To(() => a, v => a = v, 1f, 0.5f).SetEase(Ease.Linear).SetLoops(3)
+            .OnStepComplete(() => { if (restarts++ == 0) ta!.Restart(); });
+        var completed = false;
+        Tween? tb = null;
+        tb = h.Tweens.To(() => b, v => b = v, 1f, 0.5f).OnUpdate(() => { if (b >= 1f) tb!.Kill(); }).OnComplete(() => completed = true);
+        h.Run(0.5f);
+        Assert.Equal(0, ta.CompletedLoops);
+        Assert.Equal(0f, a);
+        h.Run(0.2f);
+        Assert.Equal(0.4f, a, 4);
+        Assert.False(tb.IsActive);
+        Assert.False(completed);
+    }
+
+    [Fact]
     public void Unscaled_tweens_run_while_time_scale_is_zero()
     {
         using var h = new TweenHost();
