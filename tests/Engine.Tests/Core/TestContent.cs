@@ -25,7 +25,7 @@ internal sealed class TestContent : IDisposable
     }
 
     /// <summary>A host on this content; the build list is every scene file written, in name order, unless build.json was written.</summary>
-    public EngineHost StartHost()
+    public EngineHost StartHost(IPlatformBackend? backend = null)
     {
         if (!File.Exists(Path.Combine(ContentRoot, "build.json")))
         {
@@ -34,7 +34,7 @@ internal sealed class TestContent : IDisposable
                 : Enumerable.Empty<string?>();
             Write("build.json", $"{{\"scenes\": [{string.Join(", ", scenes.Select(s => $"\"{s}\""))}]}}");
         }
-        var host = new EngineHost(new HostOptions { ContentRoot = ContentRoot, DataDirectory = DataDirectory });
+        var host = new EngineHost(new HostOptions { ContentRoot = ContentRoot, DataDirectory = DataDirectory, Backend = backend });
         host.Log.AddSink(Log);
         return host;
     }

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Xunit;
+
+namespace Orvo.Engine.Tests.Core;
+
+public class JsonUtilityTests
+{
+    public sealed class Progress
+    {
+        public int m_Level;
+        public float m_Best;
+        public string m_Name = "";
+        public CoreMood m_Mood;
+        public Vector2 m_Spot;
+        public Color m_Tint;
+        public List<CoreShape> m_Shapes = new();
+        public CoreSettings m_Inner = new();
+        [Stored] private int _secret;
+        public int Secret { get => _secret; set => _secret = value; }
+        public int notStored;
+    }
+
+    [Fact]
+    public void Stored_members_round_trip_through_compact_json()
+    {
+        var data = new Progress
+        {
+            m_Level = 3, m_Best = 1f, m_Name = "a \"quote\"", m_Mood = CoreMood.Angry, m_Spot = new Vector2(1.5f, -2),
+            m_Tint = new Color(0.25f, 0.5f, 1f, 0.75f), Secret = 9, notStored = 5,
+            m_Shapes = { new CoreCircle { m_Size = 1, m_Radius = 2 }, new CoreSquare { m_Corners = 5 } },
+            m_Inner = { m_Count = 4 },
+        };
+
+        var json = JsonUtility.ToJson(data);
+        var back = JsonUtility.FromJson<Progress>(json);
+
+        Assert.DoesNotContain("\n", json);
+        Assert.DoesNotContain("notStored", json);
+        Assert.Contains("\"m_Best\":1.0", json);
+        Assert.Equal((3, 1f, "a \"quote\"", CoreMood.Angry, new Vector2(1.5f, -2)), (back.m_Level, back.m_Best, back.m_Name, back.m_Mood, back.m_Spot));
+        Assert.Equal((data.m_Tint, 9, 0, 4), (back.m_Tint, back.Secret, back.notStored, back.m_Inner.m_Count));
+        Assert.Equal(2, Assert.IsType<CoreCircle>(back.m_Shapes[0]).m_Radius);
+        Assert.Equal(5, Assert.IsType<CoreSquare>(back.m_Shapes[1]).m_Corners);
+    }
+
+    [Fact]
+    public void Overwriting_leaves_members_the_text_does_not_name_and_skips_unknown_ones()
+    {
+        var data = new Progress { m_Level = 3, m_Name = "kept", m_Inner = { m_Count = 4 } };
+
+        JsonUtility.FromJsonOverwrite("""{"m_Level": 7, "m_Removed": 1, "m_Inner": {"_label": "x"}}""", data);
+
+        Assert.Equal((7, "kept", 4, "x"), (data.m_Level, data.m_Name, data.m_Inner.m_Count, data.m_Inner.Label));
+    }
+
+    [Theory]
+    [InlineData("", "$", "the text is empty")]
+    [InlineData("{\"m_Level\": ", "$", "not valid JSON")]
+    [InlineData("[1]", "$", "expected an object of fields")]
+    [InlineData("{\"m_Level\": \"three\"}", "$.m_Level", "expected a whole number, found \"three\"")]
+    public void Text_that_does_not_fit_is_a_clear_error(string json, string path, string problem)
+    {
+        var data = new Progress { m_Level = 3 };
+
+        var error = Assert.Throws<ContentException>(() => JsonUtility.FromJsonOverwrite(json, data));
+
+        Assert.Equal(("JSON text", path), (error.File, error.JsonPath));
+        Assert.Contains(problem, error.Problem);
+        Assert.Equal(3, data.m_Level);
+    }
+}
