@@ -40,6 +40,7 @@ public sealed partial class PhysicsWorld
         _joints.Compact();
         for (var i = 0; i < _bodies.Count; i++) _bodies[i]?.Integrate(dt, Gravity);
         for (var i = 0; i < _joints.Count; i++) _joints[i]?.Step(dt, Gravity);
+        StopFastBodiesAtBlockers();
         FindContacts();
         DispatchEvents();
     }

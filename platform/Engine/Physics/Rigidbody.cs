@@ -66,13 +66,18 @@ public sealed class Rigidbody : Behaviour
         // A joint-held body keeps its forces for the joint, which steps after integration.
         if (Joint is not null && !IsKinematic) return;
         var acceleration = TakeAcceleration();
+        StepTravel = Vector3.Zero;
         if (target is { } moveTo) { Transform.Position = moveTo; return; }
         if (IsKinematic) return;
         var velocity = Velocity + (UseGravity ? gravity + acceleration : acceleration) * dt;
         if (_drag > 0f) velocity /= 1f + _drag * dt;
         Velocity = velocity;
-        if (velocity != Vector3.Zero) Transform.Position += velocity * dt;
+        StepTravel = velocity * dt;
+        if (velocity != Vector3.Zero) Transform.Position += StepTravel;
     }
+
+    /// <summary>How far the last integration moved the body.</summary>
+    internal Vector3 StepTravel { get; private set; }
 
     /// <summary>Forces added to a joint-held body, taken by its joint.</summary>
     internal Vector3 TakeAcceleration()

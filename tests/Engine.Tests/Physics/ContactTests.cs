@@ -35,6 +35,19 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_fast_body_stops_on_a_thin_board_instead_of_passing_through()
+    {
+        using var host = PhysicsKit.Host();
+        var board = PhysicsKit.Box("board", new Vector3(0, -0.025f, 0), new Vector3(10, 0.05f, 10));
+        var body = PhysicsKit.Box("piece", new Vector3(0, 5, 0), new Vector3(1, 0.1f, 1)).Body();
+        body.Velocity = new Vector3(0, -40, 0);
+        var log = body.Record();
+        host.RunFor(1f, Frame);
+        Assert.Equal(0.05f, body.Position.Y, 2);
+        Assert.Same(board, Assert.Single(log.Contacts).Collider);
+    }
+
+    [Fact]
     public void A_sliding_body_is_slowed_by_friction_and_a_continuous_force_pushes_it()
     {
         using var host = PhysicsKit.Host();
