@@ -36,7 +36,7 @@ public abstract class AnimationSettings : Behaviour
         if (Tween is not null) return;
         var tween = BuildTween();
         if (EaseCurve is not null) tween.SetEase(EaseCurve); else tween.SetEase(Ease);
-        tween.SetLoops(Loops == 0 ? 1 : Loops, LoopType).SetDelay(Delay).SetAutoKill(AutoKill)
+        tween.SetLoops(Loops, LoopType).SetDelay(Delay).SetAutoKill(AutoKill)
             .SetSpeedBased(SpeedBased).SetUpdate(IgnoreTimeScale).SetId(string.IsNullOrEmpty(Id) ? null : Id);
         AfterBuild(tween);
         if (!Autoplay) tween.Pause();

@@ -54,10 +54,11 @@ public partial class Tween
     /// <summary>Sets the easing by name ("OutQuad", "inoutsine" ...).</summary>
     public Tween SetEase(string easeName) => SetEase(Easing.Parse(easeName));
 
-    /// <summary>Loops the tween; -1 loops for ever.</summary>
+    /// <summary>Loops the tween; -1 loops for ever, 0 counts as 1.</summary>
     public Tween SetLoops(int loops, LoopType loopType = LoopType.Restart)
     {
-        if (loops == 0 || loops < -1) throw new ArgumentException($"Loop count must be -1 (for ever) or at least 1, got {loops}.", nameof(loops));
+        if (loops < -1) throw new ArgumentException($"Loop count must be -1 (for ever) or at least 1, got {loops}.", nameof(loops));
+        if (loops == 0) loops = 1;
         if (loops == -1 && Parent is not null) throw new ArgumentException("A tween inside a sequence cannot loop for ever.", nameof(loops));
         Loops = loops;
         LoopType = loopType;

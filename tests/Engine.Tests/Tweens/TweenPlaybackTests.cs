@@ -206,7 +206,7 @@ public class TweenPlaybackTests
         s => s.To(null!, _ => { }, 1f, 1f),
         s => s.To(() => 0f, null!, 1f, 1f),
         s => s.To(() => 0f, _ => { }, 1f, 1f).SetDelay(-0.5f),
-        s => s.To(() => 0f, _ => { }, 1f, 1f).SetLoops(0),
+        s => s.To(() => 0f, _ => { }, 1f, 1f).SetLoops(-2),
         s => s.To(() => 0f, _ => { }, 1f, 1f).SetEase("Wobbly"),
         s => s.DelayedCall(-1f, () => { }),
         _ => ((Transform)null!).TweenPosition(Vector3.One, 1f),
