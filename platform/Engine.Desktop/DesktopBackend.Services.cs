@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Orvo.Engine.Desktop;
@@ -5,19 +6,56 @@ namespace Orvo.Engine.Desktop;
 public sealed partial class DesktopBackend
 {
     private readonly ErrorOverlay _errors = new();
+    private TextureCache? _textures;
+    private FontCache? _fonts;
+    private SceneRenderer? _scene;
+    private UiRenderer? _ui;
+    private ShareDialog? _share;
 
-    private void StartServices(EngineHost host) => host.Log.AddSink(_errors);
+    private void StartServices(EngineHost host)
+    {
+        host.Log.AddSink(_errors);
+        _textures = new TextureCache();
+        _fonts = new FontCache(host.Log, _options.DefaultFontPath ?? FindContentFont(host.Options.ContentRoot));
+        _scene = new SceneRenderer(_textures, _fonts);
+        _ui = new UiRenderer(_textures, _fonts);
+        _share = new ShareDialog(host.Log, _fonts);
+        host.Services.ScreenCapture = new DesktopScreenCapture(_target);
+        host.Services.ShareSheet = new DesktopShareSheet(_share);
+        SetScreenSize(host);
+    }
 
-    private void ReadDevices(EngineHost host) { _ = host; }
+    private void SetScreenSize(EngineHost host)
+    {
+        Screen.SetSize(_target.Width, _target.Height);
+        host.Ui.ScreenSize = new Vector2(_target.Width, _target.Height);
+    }
 
     private void DrawScene(EngineHost host)
     {
-        _ = host;
-        Raylib.ClearBackground(new Raylib_cs.Color(40, 60, 90, 255));
+        _scene!.Draw(host, _target.Width, _target.Height);
+        _ui!.Draw(host, _target.Width, _target.Height);
         _errors.Draw(_target.Width, _target.Height);
+        _textures!.Sweep(host.Time.FrameCount);
     }
 
-    private void EndFrameServices(EngineHost host) { _ = host; }
+    /// <summary>Things drawn on the window only, never into captures: the share dialog.</summary>
+    private void DrawOverlays(int width, int height) => _share!.Draw(width, height);
 
-    private void StopServices(EngineHost host) => host.Log.RemoveSink(_errors);
+    private void StopServices(EngineHost host)
+    {
+        host.Log.RemoveSink(_errors);
+        _share?.Dispose();
+        _scene?.Dispose();
+        _fonts?.Dispose();
+        _textures?.Dispose();
+    }
+
+    private static string? FindContentFont(string? contentRoot)
+    {
+        var folder = contentRoot is null ? null : Path.Combine(contentRoot, "fonts");
+        return folder is not null && Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*.ttf").Order(StringComparer.Ordinal).FirstOrDefault()
+            : null;
+    }
 }

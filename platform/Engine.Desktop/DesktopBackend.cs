@@ -23,7 +23,7 @@ public sealed partial class DesktopBackend : IPlatformBackend
         NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (_options.TargetFps is null) flags |= ConfigFlags.VSyncHint;
+        if (_options.TargetFps is null && _options.VSync) flags |= ConfigFlags.VSyncHint;
         if (_options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, DesktopOptions.Title);
@@ -42,7 +42,11 @@ public sealed partial class DesktopBackend : IPlatformBackend
 
     public void ReadInput(EngineHost host)
     {
-        if (Raylib.IsWindowResized()) _target.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (Raylib.IsWindowResized())
+        {
+            _target.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            SetScreenSize(host);
+        }
         ReadDevices(host);
     }
 
@@ -57,10 +61,10 @@ public sealed partial class DesktopBackend : IPlatformBackend
     {
         foreach (var path in _pendingCaptures) WriteCapture(host, path);
         _pendingCaptures.Clear();
-        EndFrameServices(host);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         _target.DrawToScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        DrawOverlays(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
         FirstFrameSeconds ??= (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
     }

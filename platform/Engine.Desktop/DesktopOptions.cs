@@ -9,6 +9,12 @@ public sealed class DesktopOptions
     public int Height { get; init; } = 960;
     public bool Fullscreen { get; init; }
 
-    /// <summary>Frames per second to cap at; null waits for vertical sync instead.</summary>
+    /// <summary>Frames per second to cap at; null waits for vertical sync instead (or runs freely without it).</summary>
     public int? TargetFps { get; init; }
+
+    /// <summary>Waits for vertical sync when no frame rate cap is given; benchmarks turn it off.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>The TTF face for texts that name no font; the first .ttf in the content's fonts folder when not given.</summary>
+    public string? DefaultFontPath { get; init; }
 }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Orvo.Engine.Desktop;
+
+internal sealed partial class ShareDialog
+{
+    private static readonly string[] Labels = ["Save to pictures folder", "Copy text and link", "Open folder", "Cancel"];
+    private static readonly RColor Panel = new(250, 250, 252, 255);
+    private static readonly RColor Ink = new(30, 30, 40, 255);
+    private static readonly RColor LinkInk = new(20, 90, 200, 255);
+    private static readonly RColor ButtonFill = new(225, 230, 240, 255);
+    private static readonly RColor ButtonHover = new(200, 215, 240, 255);
+
+    /// <summary>Handles the mouse and Escape (which cancels); call once per frame while open.</summary>
+    public void HandleInput(int screenWidth, int screenHeight)
+    {
+        if (!IsOpen) return;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) { Choose(ShareAction.Cancel); return; }
+        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
+        var mouse = Raylib.GetMousePosition();
+        var layout = Measure(screenWidth, screenHeight);
+        for (var i = 0; i < Labels.Length; i++)
+            if (Raylib.CheckCollisionPointRec(mouse, layout.Button(i))) { Choose((ShareAction)i); return; }
+    }
+
+    /// <summary>Draws the dialog over the shown frame.</summary>
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        if (_request is not { } request) return;
+        Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, new RColor(0, 0, 0, 150));
+        var layout = Measure(screenWidth, screenHeight);
+        Raylib.DrawRectangleRounded(layout.Panel, 0.04f, 8, Panel);
+        var x = (int)layout.Panel.X + Margin;
+        var width = (int)layout.Panel.Width - 2 * Margin;
+        var y = (int)layout.Panel.Y + Margin;
+        if (_hasImage)
+        {
+            var scale = MathF.Min((float)width / _image.Width, layout.ImageHeight / _image.Height);
+            var w = _image.Width * scale;
+            Raylib.DrawTextureEx(_image, new Vector2(x + (width - w) / 2, y), 0, scale, RColor.White);
+            Raylib.DrawRectangleLinesEx(new Rectangle(x + (width - w) / 2, y, w, _image.Height * scale), 1, Ink);
+        }
+        y += (int)layout.ImageHeight + Margin;
+        y = Paragraph(request.Subject, x, y, width, 22, Ink);
+        y = Paragraph(request.Text, x, y + 6, width, 18, Ink);
+        Paragraph(request.Url, x, y + 6, width, 18, LinkInk);
+        var mouse = Raylib.GetMousePosition();
+        for (var i = 0; i < Labels.Length; i++)
+        {
+            var box = layout.Button(i);
+            Raylib.DrawRectangleRounded(box, 0.3f, 6, Raylib.CheckCollisionPointRec(mouse, box) ? ButtonHover : ButtonFill);
+            var size = Raylib.MeasureTextEx(fonts.Default, Labels[i], 18, 2);
+            Raylib.DrawTextEx(fonts.Default, Labels[i], new Vector2(box.X + (box.Width - size.X) / 2, box.Y + (box.Height - size.Y) / 2), 18, 2, Ink);
+        }
+        if (_status.Length > 0) Paragraph(_status, x, (int)(layout.Button(Labels.Length - 1).Y + ButtonHeight + 8), width, 16, RColor.Maroon);
+    }
+
+    private const int Margin = 16, ButtonHeight = 36, ButtonGap = 8;
+
+    private readonly record struct DialogLayout(Rectangle Panel, float ImageHeight, float ButtonsTop)
+    {
+        public Rectangle Button(int index) =>
+            new(Panel.X + Margin, ButtonsTop + index * (ButtonHeight + ButtonGap), Panel.Width - 2 * Margin, ButtonHeight);
+    }
+
+    private static DialogLayout Measure(int screenWidth, int screenHeight)
+    {
+        var width = MathF.Min(screenWidth - 32, 480);
+        var height = MathF.Min(screenHeight - 32, 760);
+        var panel = new Rectangle((screenWidth - width) / 2, (screenHeight - height) / 2, width, height);
+        var buttonsHeight = Labels.Length * (ButtonHeight + ButtonGap) + 24;
+        var buttonsTop = panel.Y + panel.Height - Margin - buttonsHeight;
+        var imageHeight = MathF.Max(40, (buttonsTop - panel.Y) * 0.55f);
+        return new DialogLayout(panel, imageHeight, buttonsTop);
+    }
+
+    /// <summary>Draws word-wrapped text; returns the y below it.</summary>
+    private int Paragraph(string text, int x, int y, int width, int size, RColor color)
+    {
+        var font = fonts.Default;
+        foreach (var line in TextWrap.Lines(text, width, s => Raylib.MeasureTextEx(font, s, size, 2).X))
+        {
+            Raylib.DrawTextEx(font, line, new Vector2(x, y), size, 2, color);
+            y += size + 4;
+        }
+        return y;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Orvo.Engine.Desktop;
+
+internal sealed partial class UiRenderer
+{
+    private readonly List<string> _lines = new();
+
+    /// <summary>Draws a label: its lines aligned in the rectangle, wrapped when asked, turned with the element.</summary>
+    private void DrawText(in UiDrawItem item, UiQuad quad)
+    {
+        if (string.IsNullOrEmpty(item.Text) || item.LocalRect.Width <= 0) return;
+        var scale = quad.Width / item.LocalRect.Width;
+        var size = item.FontSize * scale;
+        if (size < 1) return;
+        var font = fonts.Get(item.Font, item.Text);
+        var lineHeight = size * Font.LineSpacing;
+        _lines.Clear();
+        if (item.Wrap) _lines.AddRange(TextWrap.Lines(item.Text, quad.Width, s => Raylib.MeasureTextEx(font, s, size, 0).X));
+        else _lines.AddRange(item.Text.Replace("\r", "").Split('\n'));
+        var column = (int)item.Alignment % 3;
+        var row = (int)item.Alignment / 3;
+        var block = _lines.Count * lineHeight;
+        // Distance from the rectangle's top to the first line's top, in window pixels.
+        var top = row switch { 0 => 0f, 1 => (quad.Height - block) / 2, _ => quad.Height - block };
+        var angle = quad.Angle;
+        var origin = quad.At(0, 1);
+        var across = quad.Width > 0 ? (quad.BottomRight - quad.BottomLeft) / quad.Width : Vector2.UnitX;
+        var down = new Vector2(-across.Y, across.X);
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            var line = _lines[i];
+            var width = Raylib.MeasureTextEx(font, line, size, 0).X;
+            var left = column switch { 0 => 0f, 1 => (quad.Width - width) / 2, _ => quad.Width - width };
+            var at = origin + across * left + down * (top + i * lineHeight + (lineHeight - size) / 2);
+            if (item.HasOutline)
+            {
+                var outline = RaylibColor.From(item.OutlineColor);
+                foreach (var d in OutlineDirections)
+                {
+                    var offset = across * d.X * item.OutlineDistance.X - down * d.Y * item.OutlineDistance.Y;
+                    Raylib.DrawTextPro(font, line, at + offset, Vector2.Zero, angle, size, 0, outline);
+                }
+            }
+            Raylib.DrawTextPro(font, line, at, Vector2.Zero, angle, size, 0, RaylibColor.From(item.Color));
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Orvo.Engine.Desktop;
+
+/// <summary>Draws the UI draw list over the scene: images, raw images, filled images, labels and outlines, in canvas order.</summary>
+internal sealed partial class UiRenderer(TextureCache textures, FontCache fonts)
+{
+    private static readonly Vector2[] OutlineDirections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+
+    public void Draw(EngineHost host, int width, int height)
+    {
+        var list = host.Ui.DrawList;
+        var frame = host.Time.FrameCount;
+        var camera = host.Rendering.MainCamera;
+        Rlgl.DisableBackfaceCulling();
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.WorldSpace && camera is null) continue;
+            var quad = item.WorldSpace
+                ? UiQuad.InWorld(item.LocalRect, item.LocalToWorld, camera!, height)
+                : UiQuad.OnScreen(item.ScreenRect, item.Pivot, item.Rotation, height);
+            if (item.Kind == UiDrawKind.Text) DrawText(item, quad);
+            else DrawPicture(item, quad, frame);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawPicture(in UiDrawItem item, UiQuad quad, int frame)
+    {
+        var texture = item.Kind == UiDrawKind.Rectangle ? textures.White : textures.Get(item.Texture, frame);
+        var uv = SourceUv(item);
+        if (item.HasOutline)
+        {
+            var outline = RaylibColor.From(item.OutlineColor);
+            foreach (var direction in OutlineDirections)
+                Fill(texture, Shift(quad, item, direction), uv, item, outline);
+        }
+        Fill(texture, quad, uv, item, RaylibColor.From(item.Color));
+    }
+
+    /// <summary>The texture part shown, as (left, top, right, bottom) in texture units with v down.</summary>
+    private static Vector4 SourceUv(in UiDrawItem item)
+    {
+        if (item.Kind == UiDrawKind.Sprite && item.Sprite is { Texture: { } t } sprite)
+        {
+            var r = sprite.Rect;
+            return new Vector4(r.X / t.Width, r.Y / t.Height, (r.X + r.Width) / t.Width, (r.Y + r.Height) / t.Height);
+        }
+        // A UV rectangle counts from the bottom of the texture.
+        var uv = item.Uv;
+        return new Vector4(uv.X, 1 - uv.Y - uv.Height, uv.X + uv.Width, 1 - uv.Y);
+    }
+
+    private static UiQuad Shift(UiQuad quad, in UiDrawItem item, Vector2 direction)
+    {
+        // The distance is along the element's own axes; y is up in it and down on the window.
+        var across = Vector2.Normalize(quad.BottomRight - quad.BottomLeft);
+        var up = Vector2.Normalize(quad.TopLeft - quad.BottomLeft);
+        var offset = across * direction.X * item.OutlineDistance.X + up * direction.Y * item.OutlineDistance.Y;
+        if (!float.IsFinite(offset.X) || !float.IsFinite(offset.Y)) return quad;
+        return new UiQuad(quad.BottomLeft + offset, quad.BottomRight + offset, quad.TopLeft + offset);
+    }
+}
