@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Orvo.Engine.Desktop;
@@ -25,11 +24,7 @@ public sealed partial class DesktopBackend
         SetScreenSize(host);
     }
 
-    private void SetScreenSize(EngineHost host)
-    {
-        Screen.SetSize(_target.Width, _target.Height);
-        host.Ui.ScreenSize = new Vector2(_target.Width, _target.Height);
-    }
+    private void SetScreenSize(EngineHost host) => host.Rendering.SetScreenSize(_target.Width, _target.Height);
 
     private void DrawScene(EngineHost host)
     {
