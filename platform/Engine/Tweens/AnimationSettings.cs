@@ -20,12 +20,16 @@ public abstract class AnimationSettings : Behaviour
     [Stored] public bool IgnoreTimeScale { get; set; }
     [Stored] public string? Id { get; set; }
 
-    /// <summary>The tween, null until built at creation (and after it was killed by auto-kill).</summary>
+    /// <summary>The tween, null until built at creation; a killed tween stays here and ignores every operation.</summary>
     public Tween? Tween { get; private set; }
 
+    /// <summary>Plays the tween, if built.</summary>
     public void Play() => Tween?.Play();
+    /// <summary>Pauses the tween, if built.</summary>
     public void Pause() => Tween?.Pause();
+    /// <summary>Plays the tween again from its start (waiting its delay), if built.</summary>
     public void Restart() => Tween?.Restart();
+    /// <summary>Sends the tween back to its start and pauses it, if built.</summary>
     public void Rewind() => Tween?.Rewind();
 
     /// <summary>Makes the tween this component animates, without settings.</summary>
