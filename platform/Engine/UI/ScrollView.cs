@@ -3,10 +3,8 @@ using System.Numerics;
 namespace Orvo.Engine;
 
 /// <summary>Moves a content rectangle inside a viewport by drag and wheel; reports the normalised position per axis in [0, 1].</summary>
-public class ScrollView : Behaviour, IPointerDownHandler, IDragHandler, IScrollHandler
+public class ScrollView : Behaviour, IDragHandler, IScrollHandler
 {
-    private Vector2 _dragStartContent;
-    private Vector2 _dragStartPointer;
     private Vector2 _reported;
 
     /// <summary>The moving rectangle, a child of the viewport.</summary>
@@ -46,21 +44,14 @@ public class ScrollView : Behaviour, IPointerDownHandler, IDragHandler, IScrollH
     public float HorizontalNormalizedPosition { get => NormalizedPosition.X; set => NormalizedPosition = new Vector2(value, NormalizedPosition.Y); }
     public float VerticalNormalizedPosition { get => NormalizedPosition.Y; set => NormalizedPosition = new Vector2(NormalizedPosition.X, value); }
 
-    public void OnPointerDown(PointerEvent pointer)
-    {
-        if (Content is null) return;
-        _dragStartContent = Content.AnchoredPosition;
-        _dragStartPointer = ViewRect.WorldToLocalPoint(pointer.Position);
-    }
-
+    /// <summary>Moves the content with the pointer; presses that start on a button inside the content drag it too.</summary>
     public void OnDrag(PointerEvent pointer)
     {
-        if (Content is not { } content) return;
-        var moved = ViewRect.WorldToLocalPoint(pointer.Position) - _dragStartPointer;
-        var target = _dragStartContent + Mask(moved);
-        MoveContent(target - content.AnchoredPosition);
+        var view = ViewRect;
+        MoveContent(view.WorldToLocalPoint(pointer.Position) - view.WorldToLocalPoint(pointer.Position - pointer.Delta));
     }
 
+    /// <summary>Moves the content by the wheel: vertically when it scrolls vertically, else horizontally.</summary>
     public void OnScroll(PointerEvent pointer)
     {
         var step = -pointer.Wheel * ScrollSensitivity;

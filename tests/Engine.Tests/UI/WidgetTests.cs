@@ -145,6 +145,29 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Dragging_from_a_button_in_the_content_scrolls_instead_of_clicking()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("Canvas");
+        var viewport = f.Element(canvas.Transform, "Scroll", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 400));
+        var content = f.Element(viewport, "Content", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(300, 1000), image: false);
+        content.Pivot = new Vector2(0.5f, 1);
+        var item = f.Element(content, "Item", new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(300, 100));
+        var clicks = 0;
+        item.SceneObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var scroll = viewport.SceneObject.AddComponent<ScrollView>();
+        scroll.Content = content;
+
+        f.Ui.RoutePointer(new Vector2(270, 580), pressed: true, released: false);
+        f.Ui.RoutePointer(new Vector2(270, 640), pressed: false, released: true);
+        Assert.Equal(0.9f, scroll.VerticalNormalizedPosition, 4);
+        Assert.Equal(0, clicks);
+
+        f.Tap(new Vector2(270, 640));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Scroll_view_without_content_reports_zero()
     {
         using var f = new UiFixture();
