@@ -22,7 +22,7 @@ public abstract partial class StorableResource : BaseResource, IStorableResource
     /// <summary>The key text.</summary>
     public virtual string StorageId => m_Key.m_ID;
 
-    protected static StoredSettings Settings => EngineHost.Current.Settings;
+    private static StoredSettings Settings => EngineHost.Current.Settings;
 
     /// <summary>Applies the never-unload flag; subclasses call it first, then initialise their value.</summary>
     public override void Initialize() => m_NeverUnload.Initialize(this);

@@ -6,6 +6,7 @@ public sealed class CameraRig
     private readonly EngineHost _host;
     private readonly List<RigCamera> _cameras = new();
     private readonly List<RigBrain> _brains = new();
+    private readonly List<RigBrain> _updating = new();
     private int _activationCount;
 
     internal CameraRig(EngineHost host) => _host = host;
@@ -44,7 +45,10 @@ public sealed class CameraRig
         if (_brains.Count == 0) return;
         var best = BestCandidate;
         var delta = _host.Time.DeltaTime;
-        foreach (var brain in _brains.ToArray())
+        // Notification listeners may enable or disable brains, so walk a reused copy.
+        _updating.Clear();
+        _updating.AddRange(_brains);
+        foreach (var brain in _updating)
         {
             try { brain.UpdateRig(best, delta); }
             catch (Exception ex) { _host.Log.Exception(ex, brain); }
