@@ -13,12 +13,34 @@ internal static class StoredMembers
     private static readonly ConcurrentDictionary<Type, StoredMember[]> Cache = new();
     private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, StoredMember>> ByKey = new();
 
-    public static StoredMember[] Of(Type type) => Cache.GetOrAdd(type, Find);
+    [ThreadStatic] private static HashSet<Type>? _finding;
+
+    public static StoredMember[] Of(Type type) => Cache.GetOrAdd(type, Discover);
+
+    /// <summary>
+    /// True when the type stores anything. A class that stores nothing is run-time state (a tween, a pool), so
+    /// fields of its type are not stored, and copies keep the value their constructor gave them.
+    /// </summary>
+    public static bool HasAny(Type type)
+    {
+        if (Cache.TryGetValue(type, out var known)) return known.Length > 0;
+        // A type that holds itself (a tree node) is asked about while its own members are being found.
+        if (_finding?.Contains(type) == true) return true;
+        return Of(type).Length > 0;
+    }
 
     public static StoredMember? Find(Type type, string key) =>
         ByKey.GetOrAdd(type, static t => Of(t).ToDictionary(m => m.Key, StringComparer.Ordinal)).GetValueOrDefault(key);
 
-    private static StoredMember[] Find(Type type)
+    private static StoredMember[] Discover(Type type)
+    {
+        _finding ??= new HashSet<Type>();
+        _finding.Add(type);
+        try { return FindMembers(type); }
+        finally { _finding.Remove(type); }
+    }
+
+    private static StoredMember[] FindMembers(Type type)
     {
         var chain = new List<Type>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType) chain.Add(t);

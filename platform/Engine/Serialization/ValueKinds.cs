@@ -35,9 +35,6 @@ internal static class ValueKinds
         if (IsScalar(t) || t == typeof(object) || typeof(EngineObject).IsAssignableFrom(t)) return true;
         var element = ElementOf(t);
         if (element is not null) return IsStorable(element);
-        return IsPlain(t);
+        return IsPlain(t) && (t.IsAbstract || t.IsInterface || t.IsValueType || StoredMembers.HasAny(t));
     }
-
-    /// <summary>True when values of the type are never shared between owners, so copies must be deep.</summary>
-    public static bool NeedsDeepCopy(Type t) => ElementOf(t) is not null || (IsPlain(t) && !t.IsInterface);
 }

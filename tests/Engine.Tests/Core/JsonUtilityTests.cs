@@ -5,8 +5,22 @@ namespace Orvo.Engine.Tests.Core;
 
 public class JsonUtilityTests
 {
+    public sealed class Node
+    {
+        public string m_Name = "";
+        public List<Node> m_Children = new();
+    }
+
+    /// <summary>Run-time state: stores nothing, so fields of its type are not stored.</summary>
+    public sealed class Cache
+    {
+        public int Hits;
+    }
+
     public sealed class Progress
     {
+        public Node m_Tree = new();
+        public Cache m_Cache = new();
         public int m_Level;
         public float m_Best;
         public string m_Name = "";
@@ -29,6 +43,8 @@ public class JsonUtilityTests
             m_Tint = new Color(0.25f, 0.5f, 1f, 0.75f), Secret = 9, notStored = 5,
             m_Shapes = { new CoreCircle { m_Size = 1, m_Radius = 2 }, new CoreSquare { m_Corners = 5 } },
             m_Inner = { m_Count = 4 },
+            m_Tree = { m_Name = "root", m_Children = { new Node { m_Name = "leaf" } } },
+            m_Cache = { Hits = 2 },
         };
 
         var json = JsonUtility.ToJson(data);
@@ -36,11 +52,13 @@ public class JsonUtilityTests
 
         Assert.DoesNotContain("\n", json);
         Assert.DoesNotContain("notStored", json);
+        Assert.DoesNotContain("m_Cache", json);
         Assert.Contains("\"m_Best\":1.0", json);
         Assert.Equal((3, 1f, "a \"quote\"", CoreMood.Angry, new Vector2(1.5f, -2)), (back.m_Level, back.m_Best, back.m_Name, back.m_Mood, back.m_Spot));
         Assert.Equal((data.m_Tint, 9, 0, 4), (back.m_Tint, back.Secret, back.notStored, back.m_Inner.m_Count));
         Assert.Equal(2, Assert.IsType<CoreCircle>(back.m_Shapes[0]).m_Radius);
         Assert.Equal(5, Assert.IsType<CoreSquare>(back.m_Shapes[1]).m_Corners);
+        Assert.Equal("leaf", Assert.Single(back.m_Tree.m_Children).m_Name);
     }
 
     [Fact]
