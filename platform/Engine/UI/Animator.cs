@@ -28,25 +28,40 @@ public partial class Animator : Behaviour
         }
     }
 
+    /// <summary>Sets a bool parameter by name.</summary>
     public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
+    /// <summary>Sets a bool parameter by its hash.</summary>
     public void SetBool(int hash, bool value) => Write(hash, value ? 1f : 0f, AnimatorParameterType.Bool);
+    /// <summary>A bool parameter by name.</summary>
     public bool GetBool(string name) => GetBool(StringToHash(name));
+    /// <summary>A bool parameter by its hash.</summary>
     public bool GetBool(int hash) => Read(hash) != 0f;
 
+    /// <summary>Sets a float parameter by name.</summary>
     public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
+    /// <summary>Sets a float parameter by its hash.</summary>
     public void SetFloat(int hash, float value) => Write(hash, value, AnimatorParameterType.Float);
+    /// <summary>A float parameter by name.</summary>
     public float GetFloat(string name) => GetFloat(StringToHash(name));
+    /// <summary>A float parameter by its hash.</summary>
     public float GetFloat(int hash) => Read(hash);
 
+    /// <summary>Sets an int parameter by name.</summary>
     public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value);
+    /// <summary>Sets an int parameter by its hash.</summary>
     public void SetInteger(int hash, int value) => Write(hash, value, AnimatorParameterType.Int);
+    /// <summary>An int parameter by name.</summary>
     public int GetInteger(string name) => GetInteger(StringToHash(name));
+    /// <summary>An int parameter by its hash.</summary>
     public int GetInteger(int hash) => (int)Read(hash);
 
     /// <summary>Sets a trigger; it stays set until a transition testing it is taken (or it is reset).</summary>
     public void SetTrigger(string name) => SetTrigger(StringToHash(name));
+    /// <summary>Sets a trigger by its hash.</summary>
     public void SetTrigger(int hash) => Write(hash, 1f, AnimatorParameterType.Trigger);
+    /// <summary>Clears a trigger by name.</summary>
     public void ResetTrigger(string name) => ResetTrigger(StringToHash(name));
+    /// <summary>Clears a trigger by its hash.</summary>
     public void ResetTrigger(int hash) => Write(hash, 0f, AnimatorParameterType.Trigger);
 
     /// <summary>True when a trigger is set and not yet used.</summary>

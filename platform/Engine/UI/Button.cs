@@ -13,8 +13,11 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>The graphic tinted by state; the graphic on the same object when not set.</summary>
     [Stored] public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>Tint at rest.</summary>
     [Stored] public Color NormalColor { get; set; } = Color.White;
+    /// <summary>Tint while held down.</summary>
     [Stored] public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    /// <summary>Tint while not interactable.</summary>
     [Stored] public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>The calls wired in content and the listeners added in code, run on each click.</summary>
@@ -41,8 +44,11 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
         OnClick.Invoke();
     }
 
+    /// <summary>Shows the pressed tint.</summary>
     public void OnPointerDown(PointerEvent pointer) { _pressed = IsInteractable; UpdateTint(); }
+    /// <summary>Back to the normal tint.</summary>
     public void OnPointerUp(PointerEvent pointer) { _pressed = false; UpdateTint(); }
+    /// <summary>Clicks the button.</summary>
     public void OnPointerClick(PointerEvent pointer) => Click();
 
     protected internal override void OnEnable() => UpdateTint();

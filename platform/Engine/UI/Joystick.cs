@@ -23,14 +23,19 @@ public class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUp
     /// <summary>The stick's direction: the drag while dragged, otherwise the input axis; exactly zero at rest.</summary>
     public Vector2 Direction => _dragging ? _input : ReadsInputAxis && IsActiveAndEnabled ? EngineHost.Current.Input.Axis : Vector2.Zero;
 
+    /// <summary>Horizontal value in [-1, 1]; exactly 0 at rest.</summary>
     public float Horizontal => Direction.X;
+    /// <summary>Vertical value in [-1, 1]; exactly 0 at rest.</summary>
     public float Vertical => Direction.Y;
 
     /// <summary>True while the pointer holds the stick.</summary>
     public bool IsDragging => _dragging;
 
+    /// <summary>Starts a drag at the press.</summary>
     public void OnPointerDown(PointerEvent pointer) { _dragging = true; Follow(pointer.Position); }
+    /// <summary>Moves the handle with the pointer, kept within the radius.</summary>
     public void OnDrag(PointerEvent pointer) { if (_dragging) Follow(pointer.Position); }
+    /// <summary>Lets go: back to exactly 0.</summary>
     public void OnPointerUp(PointerEvent pointer) => ResetStick();
 
     protected internal override void OnDisable() => ResetStick();

@@ -7,6 +7,7 @@ public class Label : Graphic
 {
     private string _text = "";
 
+    /// <summary>A label that lets the pointer through unless told otherwise.</summary>
     public Label() => RaycastTarget = false;
 
     /// <summary>The text shown (never null).</summary>

@@ -13,7 +13,9 @@ public class ScrollView : Behaviour, IDragHandler, IScrollHandler
     /// <summary>The visible window; this object's rectangle when not set.</summary>
     [Stored] public RectTransform? Viewport { get; set; }
 
+    /// <summary>When true the content scrolls along x.</summary>
     [Stored] public bool Horizontal { get; set; } = true;
+    /// <summary>When true the content scrolls along y.</summary>
     [Stored] public bool Vertical { get; set; } = true;
 
     /// <summary>Canvas units moved per wheel step.</summary>
@@ -41,7 +43,9 @@ public class ScrollView : Behaviour, IDragHandler, IScrollHandler
         }
     }
 
+    /// <summary>The normalised position along x.</summary>
     public float HorizontalNormalizedPosition { get => NormalizedPosition.X; set => NormalizedPosition = new Vector2(value, NormalizedPosition.Y); }
+    /// <summary>The normalised position along y.</summary>
     public float VerticalNormalizedPosition { get => NormalizedPosition.Y; set => NormalizedPosition = new Vector2(NormalizedPosition.X, value); }
 
     /// <summary>Moves the content with the pointer; presses that start on a button inside the content drag it too.</summary>

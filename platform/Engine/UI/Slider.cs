@@ -7,7 +7,9 @@ public class Slider : Behaviour, IPointerDownHandler, IDragHandler
     private float _maxValue = 1f;
     private float _value;
 
+    /// <summary>The value at the start of the slider.</summary>
     [Stored] public float MinValue { get => _minValue; set { _minValue = value; Set(_value, true); } }
+    /// <summary>The value at the end of the slider.</summary>
     [Stored] public float MaxValue { get => _maxValue; set { _maxValue = value; Set(_value, true); } }
 
     /// <summary>When true the value is rounded to whole numbers.</summary>
@@ -23,6 +25,7 @@ public class Slider : Behaviour, IPointerDownHandler, IDragHandler
         set => Value = _minValue + (_maxValue - _minValue) * value;
     }
 
+    /// <summary>The way the value grows on screen.</summary>
     [Stored] public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
     /// <summary>Stretched from the start to the value; a filled image on it gets the fill amount instead.</summary>
@@ -40,7 +43,9 @@ public class Slider : Behaviour, IPointerDownHandler, IDragHandler
     /// <summary>Sets the value without notifying the listeners.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
+    /// <summary>Jumps to the pressed point.</summary>
     public void OnPointerDown(PointerEvent pointer) => Follow(pointer);
+    /// <summary>Follows the pointer.</summary>
     public void OnDrag(PointerEvent pointer) => Follow(pointer);
 
     protected internal override void OnEnable() => UpdateVisuals();

@@ -10,11 +10,13 @@ public sealed class UiDrawList
     /// <summary>The frame the list was built in.</summary>
     public int Frame { get; internal set; } = -1;
 
+    /// <summary>Number of items.</summary>
     public int Count => _items.Count;
 
     /// <summary>The items, valid until the next build.</summary>
     public ReadOnlySpan<UiDrawItem> Items => CollectionsMarshal.AsSpan(_items);
 
+    /// <summary>One item by position.</summary>
     public ref readonly UiDrawItem this[int index] => ref CollectionsMarshal.AsSpan(_items)[index];
 
     internal void Clear() => _items.Clear();

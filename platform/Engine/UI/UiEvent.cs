@@ -7,10 +7,14 @@ public sealed class UiEvent<T>
     private Action<T>[] _snapshot = Array.Empty<Action<T>>();
     private bool _changed;
 
+    /// <summary>Number of listeners.</summary>
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>Adds a listener, called after those added before it.</summary>
     public void AddListener(Action<T> listener) { _listeners.Add(listener); _changed = true; }
+    /// <summary>Removes one listener.</summary>
     public void RemoveListener(Action<T> listener) { if (_listeners.Remove(listener)) _changed = true; }
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() { _listeners.Clear(); _changed = true; }
 
     /// <summary>Calls every listener with the value; a failing listener is logged and the rest still run.</summary>

@@ -45,7 +45,9 @@ public class UiContentTests
         host.Step(1f / 60);
 
         var caption = EngineObject.FindObjectOfType<Label>()!;
-        Assert.Equal(new Rect(170, 100, 200, 100), DrawnRect(host, caption));
+        var drawn = Drawn(host, caption);
+        Assert.Equal(new Rect(170, 100, 200, 100), drawn.ScreenRect);
+        Assert.Equal((UiDrawKind.Text, "Play", 16f), (drawn.Kind, drawn.Text, drawn.FontSize));
         Assert.Equal("not really a font".Length, caption.Font!.Bytes.Length);
 
         Assert.True(host.Ui.RoutePointer(new Vector2(270, 150), pressed: true, released: true));
@@ -59,9 +61,9 @@ public class UiContentTests
         Assert.Empty(content.Log.OfLevel(LogLevel.Error));
     }
 
-    private static Rect DrawnRect(EngineHost host, Graphic g)
+    private static UiDrawItem Drawn(EngineHost host, Graphic g)
     {
-        foreach (var item in host.Ui.DrawList.Items) if (item.Source == g) return item.ScreenRect;
+        foreach (var item in host.Ui.DrawList.Items) if (item.Source == g) return item;
         throw new InvalidOperationException($"{g} was not drawn.");
     }
 }
