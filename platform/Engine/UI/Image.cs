@@ -50,12 +50,12 @@ public class Image : Graphic
         if (PreserveAspect) item.LocalRect = FitAspect(item.LocalRect, SpriteSize);
     }
 
-    /// <summary>The sprite's rectangle in [0, 1] texture units, v counted from the top like the texture's rows.</summary>
+    /// <summary>The sprite's rectangle in [0, 1] texture units from the bottom-left corner (sprite rectangles count rows from the top).</summary>
     private static Rect UvOf(Sprite sprite)
     {
         if (sprite.Texture is not { Width: > 0, Height: > 0 } t) return new Rect(0, 0, 1, 1);
         var r = sprite.Rect;
-        return new Rect(r.X / t.Width, r.Y / t.Height, r.Width / t.Width, r.Height / t.Height);
+        return new Rect(r.X / t.Width, 1f - (r.Y + r.Height) / t.Height, r.Width / t.Width, r.Height / t.Height);
     }
 
     /// <summary>The largest rectangle of the given aspect centred in <paramref name="rect"/>.</summary>

@@ -33,7 +33,7 @@ public struct UiDrawItem
     public Sprite? Sprite;
     /// <summary>The texture to sample (the sprite's or the raw image's).</summary>
     public Texture? Texture;
-    /// <summary>Part of the texture shown, in [0, 1] texture units.</summary>
+    /// <summary>Part of the texture shown, in [0, 1] texture units from its bottom-left corner.</summary>
     public Rect Uv;
     /// <summary>Simple or filled.</summary>
     public ImageType ImageType;
@@ -47,7 +47,7 @@ public struct UiDrawItem
     public string? Text;
     /// <summary>The face of a label.</summary>
     public Font? Font;
-    /// <summary>Text height in pixels on screen canvases (the label's size times the canvas and element scale); canvas units in world space.</summary>
+    /// <summary>Text height in the element's own units, like <see cref="LocalRect"/> (scale by the drawn width over its width for pixels).</summary>
     public float FontSize;
     /// <summary>Where the text sits in the rectangle.</summary>
     public TextAnchor Alignment;

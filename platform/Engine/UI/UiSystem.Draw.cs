@@ -87,7 +87,6 @@ public sealed partial class UiSystem
         item.Rotation = rotation;
         item.ScreenRect = new Rect(pivot.X + item.LocalRect.X * scale.X, pivot.Y + item.LocalRect.Y * scale.Y,
             item.LocalRect.Width * scale.X, item.LocalRect.Height * scale.Y);
-        if (canvas.IsScreenSpace) item.FontSize *= MathF.Abs(scale.Y);
         if (graphic.SceneObject.GetComponent<Outline>() is { IsActiveAndEnabled: true } outline)
         {
             item.HasOutline = true;

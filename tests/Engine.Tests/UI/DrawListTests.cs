@@ -63,7 +63,7 @@ public class DrawListTests
         var canvas = f.Canvas("Canvas");
         var rt = f.Element(canvas.Transform, "Bar", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 100));
         var image = rt.SceneObject.GetComponent<Image>()!;
-        image.Sprite = Sprite.Create(new Texture(100, 50), new Rect(50, 0, 50, 50));
+        image.Sprite = Sprite.Create(new Texture(100, 100), new Rect(50, 0, 50, 50));
         image.Type = ImageType.Filled;
         image.FillAmount = 1.5f;
         image.PreserveAspect = true;
@@ -74,7 +74,7 @@ public class DrawListTests
 
         Assert.Equal(UiDrawKind.Sprite, item.Kind);
         Assert.Equal(1f, item.FillAmount);
-        Assert.Equal(new Rect(0.5f, 0, 0.5f, 1), item.Uv);
+        Assert.Equal(new Rect(0.5f, 0.5f, 0.5f, 0.5f), item.Uv);
         Assert.Equal(new Rect(220, 430, 100, 100), item.ScreenRect);
         Assert.True(item.HasOutline);
         Assert.Equal(new Vector2(2, -2), item.OutlineDistance);

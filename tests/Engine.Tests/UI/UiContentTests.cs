@@ -47,7 +47,7 @@ public class UiContentTests
         var caption = EngineObject.FindObjectOfType<Label>()!;
         var drawn = Drawn(host, caption);
         Assert.Equal(new Rect(170, 100, 200, 100), drawn.ScreenRect);
-        Assert.Equal((UiDrawKind.Text, "Play", 16f), (drawn.Kind, drawn.Text, drawn.FontSize));
+        Assert.Equal((UiDrawKind.Text, "Play", 32f), (drawn.Kind, drawn.Text, drawn.FontSize));
         Assert.Equal("not really a font".Length, caption.Font!.Bytes.Length);
 
         Assert.True(host.Ui.RoutePointer(new Vector2(270, 150), pressed: true, released: true));
