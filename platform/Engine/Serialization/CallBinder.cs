@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 
@@ -13,9 +14,8 @@ internal static class CallBinder
         if (call.Target is null) return null;
         var target = call.Target;
         if (string.IsNullOrEmpty(call.Method)) return $"a call on {target.GetType().Name} names no method";
-        foreach (var method in target.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public))
+        foreach (var method in Candidates(target.GetType(), call.Method))
         {
-            if (method.Name != call.Method || method.IsGenericMethodDefinition) continue;
             var parameters = method.GetParameters();
             if (call.Argument is null && parameters.Length == 0) { call.Resolved = Invoker(method, target, Array.Empty<object?>()); return null; }
             if (call.Argument is not null && parameters.Length == 1 && TryConvert(call.Argument, parameters[0].ParameterType, out var arg))
@@ -27,6 +27,11 @@ internal static class CallBinder
         var wanted = call.Argument is null ? "taking no argument" : $"taking one argument that accepts {call.Argument.GetType().Name}";
         return $"unknown method \"{call.Method}\" on {target.GetType().Name} (a public method {wanted})";
     }
+
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Methods = new();
+
+    private static MethodInfo[] Candidates(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
+        key.Item1.GetMethods(BindingFlags.Instance | BindingFlags.Public).Where(m => m.Name == key.Item2 && !m.IsGenericMethodDefinition).ToArray());
 
     private static Action Invoker(MethodInfo method, object target, object?[] args) => () =>
     {

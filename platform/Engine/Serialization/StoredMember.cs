@@ -8,11 +8,21 @@ internal sealed class StoredMember
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
 
-    public StoredMember(string key, FieldInfo field) { Key = key; _field = field; ValueType = field.FieldType; }
-    public StoredMember(string key, PropertyInfo property) { Key = key; _property = property; ValueType = property.PropertyType; }
+    public StoredMember(string key, FieldInfo field) : this(key, field.FieldType) => _field = field;
+    public StoredMember(string key, PropertyInfo property) : this(key, property.PropertyType) => _property = property;
+
+    private StoredMember(string key, Type valueType)
+    {
+        Key = key;
+        ValueType = valueType;
+        IsPlain = ValueKinds.IsPlain(Nullable.GetUnderlyingType(valueType) ?? valueType);
+    }
 
     public string Key { get; }
     public Type ValueType { get; }
+
+    /// <summary>True for members read member by member, into the value they already hold.</summary>
+    public bool IsPlain { get; }
 
     public object? Get(object owner) => _field is not null ? _field.GetValue(owner) : _property!.GetValue(owner);
 

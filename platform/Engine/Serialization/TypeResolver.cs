@@ -10,12 +10,15 @@ internal static class TypeResolver
     private static Dictionary<string, List<Type>>? _byShortName;
     private static int _assemblyCount;
     private static bool _probedBaseDirectory;
+    private static readonly Dictionary<string, Type> Found = new(StringComparer.Ordinal);
 
     /// <summary>The type named, or an explanation of why there is none.</summary>
     public static Type? Find(string name, out string? problem)
     {
         lock (Gate)
         {
+            problem = null;
+            if (Found.TryGetValue(name, out var known)) return known;
             var type = Lookup(name, out problem);
             if (type is null && problem is null && !_probedBaseDirectory)
             {
@@ -24,6 +27,7 @@ internal static class TypeResolver
                 type = Lookup(name, out problem);
             }
             problem ??= type is null ? $"unknown type \"{name}\"" : null;
+            if (type is not null) Found[name] = type;
             return type;
         }
     }

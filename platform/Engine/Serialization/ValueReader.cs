@@ -6,6 +6,8 @@ namespace Orvo.Engine.Serialization;
 /// <summary>Reads a JSON value into a value of a given type: scalars, lists, plain objects, references and assets.</summary>
 internal static partial class ValueReader
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Type> ListTypes = new();
+
     /// <summary>Reads <paramref name="e"/> as a <paramref name="type"/>; plain objects are read into <paramref name="existing"/> when it fits.</summary>
     public static object? Read(JsonElement e, Type type, object? existing, string path, ReadContext ctx)
     {
@@ -41,7 +43,8 @@ internal static partial class ValueReader
                 if (ctx.IgnoreUnknownMembers) continue;
                 throw ctx.Error(memberPath, $"unknown field \"{property.Name}\" on {type.Name}");
             }
-            var value = Read(property.Value, member.ValueType, member.Get(target), memberPath, ctx);
+            var existing = member.IsPlain ? member.Get(target) : null;
+            var value = Read(property.Value, member.ValueType, existing, memberPath, ctx);
             try { member.Set(target, value); }
             catch (Exception ex) when (ex is ArgumentException or System.Reflection.TargetInvocationException)
             {
@@ -53,7 +56,7 @@ internal static partial class ValueReader
     private static object ReadList(JsonElement e, Type listType, Type element, string path, ReadContext ctx)
     {
         if (e.ValueKind != JsonValueKind.Array) throw ScalarReader.Expected(ctx, path, "a list", e);
-        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
+        var list = (IList)Activator.CreateInstance(ListTypes.GetOrAdd(element, static e => typeof(List<>).MakeGenericType(e)))!;
         var i = 0;
         foreach (var item in e.EnumerateArray()) list.Add(Read(item, element, null, ReadContext.Index(path, i++), ctx));
         if (!listType.IsArray) return list;
