@@ -26,21 +26,28 @@ public static class GameRunner
             Console.Error.WriteLine($"velmora: {ex.Message}");
             return 1;
         }
-        using (host)
+        // Closed after the host, so events sent while it shuts down are still written.
+        AnalyticsFile? analytics = null;
+        try
         {
-            try
+            using (host)
             {
-                GameStart.Begin(host, options);
-                RunFrames(host, desktop, options, signals);
+                analytics = AnalyticsSetup.Install(host, options);
+                try
+                {
+                    GameStart.Begin(host, options);
+                    RunFrames(host, desktop, options, signals);
+                }
+                catch (Exception ex)
+                {
+                    host.Log.Exception(ex);
+                    return 1;
+                }
+                if (desktop?.FirstFrameSeconds is { } first) host.Log.Info($"First frame shown {first:0.000} s after start.");
+                host.Log.Info($"Stopping after {host.Time.FrameCount} frames.");
             }
-            catch (Exception ex)
-            {
-                host.Log.Exception(ex);
-                return 1;
-            }
-            if (desktop?.FirstFrameSeconds is { } first) host.Log.Info($"First frame shown {first:0.000} s after start.");
-            host.Log.Info($"Stopping after {host.Time.FrameCount} frames.");
         }
+        finally { analytics?.Dispose(); }
         return 0;
     }
 

@@ -10,6 +10,7 @@ public sealed partial class DesktopBackend
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
     private ShareDialog? _share;
+    private RaylibAudioDevice? _audio;
 
     private void StartServices(EngineHost host)
     {
@@ -21,6 +22,8 @@ public sealed partial class DesktopBackend
         _share = new ShareDialog(host.Log, _fonts);
         host.Services.ScreenCapture = new DesktopScreenCapture(_target);
         host.Services.ShareSheet = new DesktopShareSheet(_share);
+        _audio = new RaylibAudioDevice(host.Log);
+        host.Audio.Device = _audio;
         SetScreenSize(host);
     }
 
@@ -32,6 +35,7 @@ public sealed partial class DesktopBackend
         _ui!.Draw(host, _target.Width, _target.Height);
         _errors.Draw(_target.Width, _target.Height);
         _textures!.Sweep(host.Time.FrameCount);
+        _audio!.Tick();
     }
 
     /// <summary>Things drawn on the window only, never into captures: the share dialog.</summary>
@@ -40,6 +44,7 @@ public sealed partial class DesktopBackend
     private void StopServices(EngineHost host)
     {
         host.Log.RemoveSink(_errors);
+        _audio?.Dispose();
         _share?.Dispose();
         _scene?.Dispose();
         _fonts?.Dispose();
