@@ -40,15 +40,9 @@ internal sealed partial class UiRenderer(TextureCache textures, FontCache fonts)
         Fill(texture, quad, uv, item, RaylibColor.From(item.Color));
     }
 
-    /// <summary>The texture part shown, as (left, top, right, bottom) in texture units with v down.</summary>
+    /// <summary>The texture part shown, as (left, top, right, bottom) in texture units with v down, the way raylib samples.</summary>
     private static Vector4 SourceUv(in UiDrawItem item)
     {
-        if (item.Kind == UiDrawKind.Sprite && item.Sprite is { Texture: { } t } sprite)
-        {
-            var r = sprite.Rect;
-            return new Vector4(r.X / t.Width, r.Y / t.Height, (r.X + r.Width) / t.Width, (r.Y + r.Height) / t.Height);
-        }
-        // A UV rectangle counts from the bottom of the texture.
         var uv = item.Uv;
         return new Vector4(uv.X, 1 - uv.Y - uv.Height, uv.X + uv.Width, 1 - uv.Y);
     }
