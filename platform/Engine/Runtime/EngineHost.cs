@@ -17,6 +17,7 @@ public sealed class EngineHost : IDisposable
         Log = new Logger(() => Time.RealTimeSinceStartup);
         if (Options.LogToConsole) Log.AddSink(new ConsoleLogSink());
         if (Options.LogToFile) Log.AddSink(new FileLogSink(Path.Combine(Options.DataDirectory, "velmora.log")));
+        foreach (var sink in Options.LogSinks) Log.AddSink(sink);
         Random = new RandomSource(Options.Seed);
         LifecycleRunner = new LifecycleRunner(this);
         Routines = new RoutineScheduler(this);

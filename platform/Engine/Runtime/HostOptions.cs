@@ -23,6 +23,9 @@ public sealed class HostOptions
     /// <summary>Also log to velmora.log in the data folder.</summary>
     public bool LogToFile { get; init; }
 
+    /// <summary>Further log sinks, attached before anything is read so start-up reports (a damaged settings file) reach them.</summary>
+    public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
+
     /// <summary>$VELMORA_DATA_DIR, else $XDG_DATA_HOME/velmora, else ~/.local/share/velmora.</summary>
     public static string DefaultDataDirectory()
     {

@@ -1,0 +1,33 @@
+using Orvo.Engine;
+using Velmora.Reliability.Tests.Support;
+
+namespace Velmora.Reliability.Tests.Failures;
+
+public class ContainedFailureTests
+{
+    [Theory]
+    [InlineData("frame")]
+    [InlineData("late")]
+    [InlineData("physics")]
+    public void A_hook_that_throws_every_frame_is_logged_once_a_second_per_message_and_the_scene_plays_on(string hook)
+    {
+        using var content = new ContentCopy();
+        using var host = content.StartHost();
+        host.Scenes.LoadSceneNow(0);
+        var faulty = new SceneObject("Faulty");
+        var first = faulty.AddComponent<FaultyBehaviour>();
+        var second = faulty.AddComponent<FaultyBehaviour>();
+        (first.m_Hook, first.m_Message, second.m_Hook, second.m_Message) = (hook, "first fault", hook, "second fault");
+        var counter = new SceneObject("Counter").AddComponent<FrameCounter>();
+
+        host.RunFor(3f);
+
+        Assert.Equal(180, counter.Frames);
+        foreach (var (component, message) in new[] { (first, "first fault"), (second, "second fault") })
+        {
+            var entries = content.Log.OfLevel(LogLevel.Exception).Where(e => e.Message == message).ToList();
+            Assert.Equal(3, entries.Count);
+            Assert.All(entries, e => Assert.Same(component, e.Context));
+        }
+    }
+}

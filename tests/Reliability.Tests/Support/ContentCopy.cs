@@ -1,0 +1,49 @@
+using Orvo.Engine;
+
+namespace Velmora.Reliability.Tests.Support;
+
+/// <summary>A temporary copy of the real content folder with its own data folder, and hosts reading it with the log captured.</summary>
+internal sealed class ContentCopy : IDisposable
+{
+    public ContentCopy()
+    {
+        Root = Path.Combine(Path.GetTempPath(), "velmora-reliability-" + Guid.NewGuid().ToString("N"));
+        ContentRoot = Path.Combine(Root, "content");
+        DataDirectory = Path.Combine(Root, "data");
+        CopyTree(RealContent.Root, ContentRoot);
+        Directory.CreateDirectory(DataDirectory);
+    }
+
+    public string Root { get; }
+    public string ContentRoot { get; }
+    public string DataDirectory { get; }
+    public string SettingsFile => Path.Combine(DataDirectory, "settings.json");
+    public CaptureLogSink Log { get; } = new();
+
+    /// <summary>The full path of a file given relative to the content folder ("scenes/Level1.json").</summary>
+    public string PathOf(string relative) => Path.Combine(ContentRoot, relative);
+
+    public EngineHost StartHost()
+    {
+        return new EngineHost(new HostOptions
+        {
+            ContentRoot = ContentRoot,
+            DataDirectory = DataDirectory,
+            CacheDirectory = Path.Combine(Root, "cache"),
+            LogSinks = [Log],
+        });
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var dir in Directory.GetDirectories(from)) CopyTree(dir, Path.Combine(to, Path.GetFileName(dir)));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Root, recursive: true); }
+        catch (IOException) { }
+    }
+}
