@@ -128,14 +128,22 @@ internal sealed partial class ObjectFileBuilder
     {
         if (includeName && OptionalString(json, "name", path) is { } name) obj.Name = name;
         if (OptionalString(json, "tag", path) is { } tag) obj.Tag = tag;
-        if (OptionalString(json, "layer", path) is { } layerName)
-        {
-            var layer = Layers.NameToLayer(layerName);
-            if (layer < 0) throw _ctx.Error(ReadContext.Member(path, "layer"), $"layer \"{layerName}\" cannot be added: all 32 layers are taken");
-            obj.Layer = layer;
-        }
+        if (json.TryGetProperty("layer", out var layer)) obj.Layer = ReadLayer(layer, ReadContext.Member(path, "layer"));
         if (json.TryGetProperty("active", out var active))
             obj.SetActive((bool)ScalarReader.Read(active, typeof(bool), ReadContext.Member(path, "active"), _ctx));
+    }
+
+    private int ReadLayer(JsonElement layer, string path)
+    {
+        if (layer.ValueKind == JsonValueKind.Number)
+        {
+            var number = (int)ScalarReader.Read(layer, typeof(int), path, _ctx);
+            return number is >= 0 and <= Layers.MaxLayer ? number : throw _ctx.Error(path, $"layer {number} is not between 0 and {Layers.MaxLayer}");
+        }
+        var name = (string)ScalarReader.Read(layer, typeof(string), path, _ctx);
+        var found = Layers.NameToLayer(name);
+        if (found >= 0) return found;
+        throw _ctx.Error(path, name.Length == 0 ? "the layer name is empty" : $"layer \"{name}\" cannot be added: all {Layers.MaxLayer + 1} layers are taken");
     }
 
     private string? OptionalString(JsonElement json, string key, string path) =>

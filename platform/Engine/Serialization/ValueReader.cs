@@ -24,7 +24,11 @@ internal static partial class ValueReader
         if (typeof(EngineObject).IsAssignableFrom(type) || (type.IsInterface && IsReference(e))) return ReadReference(e, type, path, ctx);
         if (ValueKinds.ElementOf(type) is { } element) return ReadList(e, type, element, path, ctx);
         if (type == typeof(CallList) && e.ValueKind == JsonValueKind.Array)
-            return new CallList { Calls = (List<StoredCall>)ReadList(e, typeof(List<StoredCall>), typeof(StoredCall), path, ctx) };
+        {
+            var calls = existing as CallList ?? new CallList();
+            calls.Calls = (List<StoredCall>)ReadList(e, typeof(List<StoredCall>), typeof(StoredCall), path, ctx);
+            return calls;
+        }
         return ReadPlain(e, type, existing, path, ctx);
     }
 
@@ -73,6 +77,8 @@ internal static partial class ValueReader
             concrete = ResolveType(typeName, declared, ReadContext.Member(path, "type"), ctx);
         else if (declared.IsAbstract || declared.IsInterface)
             throw ctx.Error(path, $"{declared.Name} is abstract: add a \"type\" key naming a concrete type");
+        if (typeof(Asset).IsAssignableFrom(concrete)) return ReadEmbeddedAsset(e, concrete, path, ctx);
+        if (typeof(EngineObject).IsAssignableFrom(concrete)) throw ctx.Error(path, $"a {concrete.Name} can only be referred to, with {{\"ref\": id}}");
         var instance = existing is not null && existing.GetType() == concrete ? existing : Create(concrete, path, ctx);
         ReadMembers(instance, e, path, ctx, skipKey: "type");
         if (instance is StoredCall call && CallBinder.Bind(call) is { } problem) throw ctx.Error(path, problem);

@@ -30,6 +30,8 @@ public class ContentErrorTests
         { "missing asset", Holder("\"m_Asset\": { \"asset\": \"SharedAssets/Nope\" }"), F + ".m_Asset", "no asset \"SharedAssets/Nope\"" },
         { "unknown method", Holder("\"m_OnUse\": [ { \"target\": { \"ref\": \"a#CoreHolder\" }, \"method\": \"Fly\" } ]"), F + ".m_OnUse[0]", "unknown method \"Fly\" on CoreHolder" },
         { "argument the method cannot take", Holder("\"m_OnUse\": [ { \"target\": { \"ref\": \"a#CoreHolder\" }, \"method\": \"Say\", \"argument\": 3 } ]"), F + ".m_OnUse[0]", "unknown method \"Say\"" },
+        { "layer out of range", """{ "objects": [ { "layer": 32 } ] }""", "$.objects[0].layer", "layer 32 is not between 0 and 31" },
+        { "component written in place", Holder("\"m_OtherHolder\": { \"type\": \"CoreHolder\" }"), F + ".m_OtherHolder", "expected a reference {\"ref\": id}" },
         { "duplicate id", """{ "objects": [ { "id": "a" }, { "id": "a" } ] }""", "$.objects[1].id", "duplicate id \"a\"" },
         { "unknown parent", """{ "objects": [ { "id": "a", "parent": "b" } ] }""", "$.objects[0].parent", "dangling reference \"b\"" },
         { "parent cycle", """{ "objects": [ { "id": "a", "parent": "b" }, { "id": "b", "parent": "a" } ] }""", "$.objects[1].parent", "own descendant" },

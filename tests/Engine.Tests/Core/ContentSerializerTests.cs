@@ -16,7 +16,7 @@ public class ContentSerializerTests
             "m_Settings": { "m_Count": 3, "_label": "set" },
             "m_Shape": { "type": "CoreCircle", "m_Size": 1, "m_Radius": 0.5 },
             "m_Other": { "ref": "b" }, "m_OtherTransform": { "ref": "b/C" }, "m_OtherHolder": { "ref": "b#CoreHolder" },
-            "m_Asset": { "asset": "SharedAssets/First" },
+            "m_Asset": { "asset": "SharedAssets/First" }, "m_Fader": { "type": "Material", "Color": "#FFFFFF80" },
             "m_OnUse": [ { "target": { "ref": "h2" }, "method": "Use" }, { "target": { "ref": "b#CoreHolder" }, "method": "Say", "argument": "yes" } ],
             "HiddenCount": 4
           } } ] },
@@ -67,6 +67,9 @@ public class ContentSerializerTests
         Assert.Equal(2, first.m_Next!.m_Level);
         Assert.Same(first, first.m_Next.m_Next);
         Assert.Equal(HideFlags.DontUnloadUnusedAsset, first.m_Next.HideFlags);
+        var fader = Assert.IsType<Material>(h.m_Fader);
+        Assert.True(fader.IsEnabled);
+        Assert.Contains(fader, host.Assets.Loaded);
 
         h.m_OnUse.Invoke();
         Assert.Equal((1, "yes"), (h2.Uses, h2.LastWord));

@@ -34,6 +34,7 @@ public class CoreHolder : Behaviour
     public Transform? m_OtherTransform;
     public CoreHolder? m_OtherHolder;
     public Asset? m_Asset;
+    public IAlphaTarget? m_Fader;
     public CallList m_OnUse = new();
     [Stored] protected int HiddenCount { get; set; }
     [NotStored] public int m_Runtime;
