@@ -4,9 +4,15 @@ namespace Orvo.Engine;
 public class Canvas : Behaviour
 {
     private static int _nextSequence;
+    private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>Screen overlay, screen camera or world space.</summary>
-    [Stored] public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    [Stored]
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set { _renderMode = value; RectTransform.Invalidate(); }
+    }
 
     /// <summary>Canvases with a higher order draw later, over lower ones, and get the pointer first.</summary>
     [Stored] public int SortingOrder { get; set; }
@@ -38,12 +44,13 @@ public class Canvas : Behaviour
     {
         if (Transform is not Orvo.Engine.RectTransform) SceneObject.AddComponent<Orvo.Engine.RectTransform>();
         Sequence = Interlocked.Increment(ref _nextSequence);
+        RectTransform.Invalidate();
         EngineHost.Current.Ui.Register(this);
     }
 
     protected internal override void OnDisable()
     {
         EngineHost.TryCurrent?.Ui.Unregister(this);
-        if (Transform is RectTransform rt) rt.ReleaseDrivenSize();
+        if (Transform is Orvo.Engine.RectTransform rt) rt.ReleaseDrivenSize();
     }
 }

@@ -5,17 +5,31 @@ namespace Orvo.Engine;
 /// <summary>Scales a screen-space canvas so one layout fits any window: constant, or from a reference resolution.</summary>
 public class CanvasScaler : Behaviour
 {
+    private CanvasScaleMode _scaleMode = CanvasScaleMode.ScaleWithScreenSize;
+    private float _scaleFactor = 1f;
+    private Vector2 _referenceResolution = new(1080, 1920);
+    private float _matchWidthOrHeight = 0.5f;
+
     /// <summary>Constant factor or reference resolution.</summary>
-    [Stored] public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+    [Stored] public CanvasScaleMode ScaleMode { get => _scaleMode; set => Set(ref _scaleMode, value); }
 
     /// <summary>The factor used in constant mode.</summary>
-    [Stored] public float ScaleFactor { get; set; } = 1f;
+    [Stored] public float ScaleFactor { get => _scaleFactor; set => Set(ref _scaleFactor, value); }
 
     /// <summary>The screen size the layout was made for.</summary>
-    [Stored] public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+    [Stored] public Vector2 ReferenceResolution { get => _referenceResolution; set => Set(ref _referenceResolution, value); }
 
     /// <summary>0 follows the screen's width, 1 its height, values between blend the two (logarithmically).</summary>
-    [Stored] public float MatchWidthOrHeight { get; set; } = 0.5f;
+    [Stored] public float MatchWidthOrHeight { get => _matchWidthOrHeight; set => Set(ref _matchWidthOrHeight, value); }
+
+    protected internal override void OnEnable() => RectTransform.Invalidate();
+    protected internal override void OnDisable() => RectTransform.Invalidate();
+
+    private static void Set<T>(ref T field, T value)
+    {
+        field = value;
+        RectTransform.Invalidate();
+    }
 
     /// <summary>Screen pixels per canvas unit for a screen of the given size.</summary>
     public float ComputeScale(Vector2 screen)

@@ -6,6 +6,8 @@ public partial class RectTransform
 {
     private Rect _rect = new(-50, -50, 100, 100);
     private int _rectVersion;
+    private static int _epoch;
+    private int _resolvedEpoch = -1;
     private bool _layoutDirty = true;
     private bool _anchoredPending;
     private bool _hasApplied;
@@ -21,25 +23,41 @@ public partial class RectTransform
     private Rect ParentRect => Parent is RectTransform p ? p.Rect : default;
 
     /// <summary>Marks the layout as changed so the next read recomputes it.</summary>
-    internal void MarkLayoutDirty() => _layoutDirty = true;
+    internal void MarkLayoutDirty()
+    {
+        _layoutDirty = true;
+        Invalidate();
+    }
+
+    /// <summary>Tells every rectangle that some layout input changed; until then a read skips all checks.</summary>
+    internal static void Invalidate() => _epoch++;
+
+    protected override void OnTransformChanged() => Invalidate();
 
     /// <summary>Lets a screen-space canvas fix the size of its own rectangle (the screen divided by its scale).</summary>
     internal void DriveSize(Vector2 size)
     {
         if (_drivenSize == size) return;
         _drivenSize = size;
-        _layoutDirty = true;
+        MarkLayoutDirty();
     }
 
     internal void ReleaseDrivenSize()
     {
         if (_drivenSize is null) return;
         _drivenSize = null;
-        _layoutDirty = true;
+        MarkLayoutDirty();
     }
 
     /// <summary>Brings the rectangle and the local position up to date with the anchors and the parent; cheap when nothing changed.</summary>
     internal void Resolve()
+    {
+        if (_resolvedEpoch == _epoch) return;
+        ResolveNow();
+        _resolvedEpoch = _epoch;
+    }
+
+    private void ResolveNow()
     {
         var parent = Parent as RectTransform;
         if (parent is null && SceneObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true, IsScreenSpace: true } canvas

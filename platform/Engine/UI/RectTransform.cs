@@ -32,7 +32,7 @@ public partial class RectTransform : Transform
         {
             _anchoredPosition = value;
             _anchoredPending = true;
-            _layoutDirty = true;
+            MarkLayoutDirty();
             if (IsAttached) Resolve();
         }
     }
@@ -119,6 +119,6 @@ public partial class RectTransform : Transform
     {
         if (field == value) return;
         field = value;
-        _layoutDirty = true;
+        MarkLayoutDirty();
     }
 }

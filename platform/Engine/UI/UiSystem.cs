@@ -8,6 +8,7 @@ public sealed partial class UiSystem
     private readonly EngineHost _host;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _roots = new();
+    private Vector2 _laidOutScreen;
 
     static UiSystem()
     {
@@ -37,6 +38,11 @@ public sealed partial class UiSystem
     /// <summary>Brings every canvas's layout up to date: canvas sizes from the screen and scalers, then every rectangle top-down.</summary>
     public void UpdateLayout()
     {
+        if (ScreenSize != _laidOutScreen)
+        {
+            _laidOutScreen = ScreenSize;
+            RectTransform.Invalidate();
+        }
         RefreshRoots();
         foreach (var canvas in _roots)
         {
