@@ -1,10 +1,61 @@
 using Orvo.Engine;
+using ORVO.Velmora.Assets;
 
 namespace ORVO.Velmora.Game.UI;
 
-/// <summary>The praise display that shows how well a landed piece was placed.</summary>
+/// <summary>The praise display that pops up when a piece lands: one of four pictures, with a sound whose pitch rises with the rating.</summary>
 public class CommendPlayer : Behaviour
 {
-    /// <summary>Shows the praise for a rating from 0 (not good) to 3 (amazing).</summary>
-    public void Commend(int CommendRate) { }
+    public Image? m_CommendImage;
+    public CraneManager? m_CraneManager;
+    public Sprite? m_GoodSprite;
+    public Sprite? m_NotGoodSprite;
+    public Sprite? m_AwesomeSprite;
+    public Sprite? m_AmazingSprite;
+    public AudioClip? m_SoundCommend;
+    public float m_ScaleUpDuration = 0.5f;
+    public float m_ScaleDownDuration = 0.5f;
+    public float m_Delay = 0.5f;
+    public float m_ScaleUpValue = 1f;
+    [NotStored] public AudioSource? m_AudioSource;
+
+    protected override void OnCreate()
+    {
+        m_AudioSource = GetComponent<AudioSource>();
+        if (m_CraneManager.IsPresent()) m_CraneManager!.m_CommendPlayer = this;
+    }
+
+    /// <summary>Shows the praise for a rating: 0 not good, 1 good, 2 awesome, 3 amazing; any other value counts as good.</summary>
+    public void Commend(int CommendRate)
+    {
+        var (sprite, pitch) = CommendRate switch
+        {
+            0 => (m_NotGoodSprite, 0.5f),
+            2 => (m_AwesomeSprite, 1.5f),
+            3 => (m_AmazingSprite, 2f),
+            _ => (m_GoodSprite, 1f),
+        };
+        if (m_AudioSource is not null)
+        {
+            m_AudioSource.Pitch = pitch;
+            m_AudioSource.PlayOneShot(m_SoundCommend);
+        }
+        if (m_CommendImage.IsAbsent()) return;
+        var image = m_CommendImage!;
+        image.SceneObject.SetActive(true);
+        image.Sprite = sprite;
+        image.SetNativeSize();
+        var scale = image.Transform;
+        scale.TweenScale(m_ScaleUpValue, m_ScaleUpDuration).SetDelay(m_Delay).OnComplete(() =>
+        {
+            if (scale.IsAbsent()) return;
+            scale.TweenScale(0f, m_ScaleDownDuration).OnComplete(() =>
+            {
+                if (image.IsPresent()) image.SceneObject.SetActive(false);
+            });
+        });
+    }
+
+    /// <summary>Plays the audio source with its current clip and pitch.</summary>
+    public void PlayMusic() => m_AudioSource?.Play();
 }

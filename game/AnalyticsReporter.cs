@@ -1,0 +1,37 @@
+using System.Globalization;
+using Orvo.Engine;
+using Orvo.Framework.Singletons;
+
+/// <summary>The game's one way to the analytics and attribution services, with the texts each happening is reported under.</summary>
+public class AnalyticsReporter : ComponentSingleton<AnalyticsReporter>
+{
+    private static PlatformServices Services => EngineHost.Current.Services;
+
+    protected override void OnFirstFrame() => Services.GameAnalytics.Initialize();
+
+    public void OnStartLevel(string levelName) => Progression("Start ", ProgressionStatus.Start, levelName);
+
+    public void OnLevelSuccessFinished(string levelName) => Progression("Complete ", ProgressionStatus.Complete, levelName);
+
+    public void OnLevelFailedFinished(string levelName) => Progression("Failed ", ProgressionStatus.Fail, levelName);
+
+    public void OnDoPurchase(string itemKey) => Services.GameAnalytics.AddBusinessEvent("Coin", 0, "Weapon", itemKey, "-");
+
+    public void OnOpenShop()
+    {
+        Services.Attribution.TrackEvent("OpenShop");
+        Services.GameAnalytics.AddDesignEvent("OpenShop");
+    }
+
+    public void OnRestart(float levelId)
+    {
+        Services.Attribution.TrackEvent("Restart " + levelId.ToString(CultureInfo.InvariantCulture));
+        Services.GameAnalytics.AddDesignEvent("RestartLevel", levelId);
+    }
+
+    private static void Progression(string attributionPrefix, ProgressionStatus status, string levelName)
+    {
+        Services.Attribution.TrackEvent(attributionPrefix + levelName);
+        Services.GameAnalytics.AddProgressionEvent(status, levelName);
+    }
+}

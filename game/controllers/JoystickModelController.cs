@@ -1,0 +1,37 @@
+using Orvo.Engine;
+
+namespace ORVO.Velmora.Controllers;
+
+/// <summary>Tilts the 3D joystick model with the on-screen stick and eases it back upright when the stick rests.</summary>
+public class JoystickModelController : Behaviour
+{
+    // The engine's vector tolerance: vectors closer than this (squared) count as equal.
+    private const float VectorTolerance = 9.99999944E-11f;
+
+    public Joystick? m_FixedJoystick;
+    public float m_JoystickMaxRotationX;
+    public float m_JoystickMaxRotationZ;
+    public AnimationCurve? m_CustomEase;
+    [NotStored] public bool m_IsTweenOn;
+    private Tween? m_BackToNormalTween;
+
+    protected override void OnFrame()
+    {
+        var h = m_FixedJoystick?.Horizontal ?? 0f;
+        var v = m_FixedJoystick?.Vertical ?? 0f;
+        if (h == 0f && v == 0f)
+        {
+            if (m_IsTweenOn || Transform.EulerAngles.LengthSquared() < VectorTolerance) return;
+            var tween = Transform.TweenLocalRotation(System.Numerics.Quaternion.Identity, 0.2f);
+            if (m_CustomEase is not null) tween.SetEase(m_CustomEase);
+            tween.OnComplete(() => m_IsTweenOn = false);
+            m_BackToNormalTween = tween;
+            m_IsTweenOn = true;
+            return;
+        }
+        m_BackToNormalTween?.Kill();
+        m_BackToNormalTween = null;
+        m_IsTweenOn = false;
+        Transform.EulerAngles = new System.Numerics.Vector3(v * m_JoystickMaxRotationX, 0f, -(h * m_JoystickMaxRotationZ));
+    }
+}

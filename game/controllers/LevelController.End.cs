@@ -1,0 +1,106 @@
+using System.Globalization;
+using Orvo.Engine;
+
+namespace ORVO.Velmora.Controllers;
+
+public partial class LevelController
+{
+    /// <summary>Accuracy in percent from which a level is won.</summary>
+    public const float WinningPercentage = 80f;
+
+    private const float StarDelay = 0.5f;
+    private const float ScreenFade = 0.2f;
+    private static readonly Color StarLit = new(1f, 1f, 0f, 1f);
+
+    /// <summary>Ends the level with the picture's accuracy: win from 80 % on, otherwise lose.</summary>
+    public void HandleEndLevelCondition(float accuracyPercentage)
+    {
+        m_JoyStickLinker.SetLinkedActive(false);
+        var slider = m_LevelProgressSlider.IsPresent() ? m_LevelProgressSlider!.LinkedObject : null;
+        if (slider.IsPresent()) slider!.SceneObject.SetActive(false);
+        PlayAtCamera(m_AccuracySFX);
+        var gameplayCamera = m_VirtualCameraMain.IsPresent() ? m_VirtualCameraMain!.LinkedObject : null;
+        if (gameplayCamera.IsPresent()) gameplayCamera!.SceneObject.SetActive(false);
+        if (accuracyPercentage < WinningPercentage)
+        {
+            HandleLoseCondition(accuracyPercentage);
+            AnalyticsReporter.Instance.OnLevelFailedFinished(LevelName);
+        }
+        else
+        {
+            HandleWinCondition(accuracyPercentage);
+            AnalyticsReporter.Instance.OnLevelSuccessFinished(LevelName);
+        }
+    }
+
+    private void HandleWinCondition(float accuracy)
+    {
+        PlayAtCamera(m_WinningSFX);
+        EngineHost.Current.Services.Haptics.Play(m_WinHapticType);
+        SetAccuracyAnimtion(m_WinPercent, (int)accuracy);
+        ShowScreen(m_WinCanvas);
+        StartRoutine(GiveStars(accuracy));
+        isLevelStarted = false;
+        m_OnLevelFinishEvent?.FireEvent();
+    }
+
+    private IEnumerator<object?> GiveStars(float accuracy)
+    {
+        yield return new WaitRealSeconds(StarDelay);
+        LightStar(m_WinFirstStar, withSound: true);
+        yield return new WaitRealSeconds(StarDelay);
+        if (accuracy > m_SecondStarPercentage && accuracy <= m_ThirdStarPercentage)
+        {
+            LightStar(m_WinSecondStar, withSound: true);
+        }
+        else if (accuracy > m_ThirdStarPercentage)
+        {
+            LightStar(m_WinSecondStar, withSound: false);
+            yield return new WaitRealSeconds(StarDelay);
+            LightStar(m_WinThirdStar, withSound: true);
+        }
+    }
+
+    private void HandleLoseCondition(float accuracy)
+    {
+        EngineHost.Current.Services.Haptics.Play(m_LoseHapticType);
+        StartRoutine(RoutineHandleLoseCondition(accuracy));
+    }
+
+    private IEnumerator<object?> RoutineHandleLoseCondition(float accuracy)
+    {
+        PlayAtCamera(m_LosingSFX);
+        SetAccuracyAnimtion(m_LosePercent, (int)accuracy);
+        m_LoseCanvas?.SceneObject.SetActive(true);
+        m_OnLevelFinishEvent?.FireEvent();
+        m_LoseCanvas?.TweenAlpha(1f, ScreenFade);
+        isLevelStarted = false;
+        yield return new WaitRealSeconds(StarDelay);
+        LightStar(m_LoseFirstStar, withSound: true);
+    }
+
+    private void ShowScreen(CanvasGroup? screen)
+    {
+        if (screen.IsAbsent()) return;
+        screen!.SceneObject.SetActive(true);
+        screen.TweenAlpha(1f, ScreenFade);
+    }
+
+    private void LightStar(Image? star, bool withSound)
+    {
+        if (withSound) PlayAtCamera(m_StarSFX);
+        if (star is not null) star.Color = StarLit;
+    }
+
+    /// <summary>Counts the label up from 0 to the accuracy over one second, as a whole number followed by "%".</summary>
+    private void SetAccuracyAnimtion(Label? label, int accuracy)
+    {
+        if (label.IsAbsent()) return;
+        var shown = 0;
+        EngineHost.Current.Tweens.To(() => shown, v =>
+        {
+            shown = v;
+            label!.Text = v.ToString(CultureInfo.InvariantCulture) + "%";
+        }, accuracy, 1f).SetEase(Ease.Linear).SetTarget(label);
+    }
+}

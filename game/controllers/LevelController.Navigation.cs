@@ -1,0 +1,35 @@
+using Orvo.Engine;
+using Orvo.Framework.LevelManaging;
+
+namespace ORVO.Velmora.Controllers;
+
+public partial class LevelController
+{
+    /// <summary>Goes on to the next level; after the last one, back to the first.</summary>
+    public void LoadNextLevel()
+    {
+        EngineHost.Current.Time.TimeScale = 1f;
+        if (m_LevelList.IsAbsent()) return;
+        var levels = m_LevelList!;
+        if (levels.CurrentLevelIndex + 1 < levels.LevelCount)
+        {
+            LevelSwitchUtility.SwitchNextLevel(levels);
+            return;
+        }
+        levels.CurrentLevelIndex = 0;
+        levels.Save();
+        levels.LoadCurrentLevel();
+    }
+
+    /// <summary>Plays the level again from its intro.</summary>
+    public void RestartLevel()
+    {
+        EngineHost.Current.Time.TimeScale = 1f;
+        m_ResumeCanvas?.SetActive(true);
+        m_PauseCanvas?.SetActive(false);
+        m_WinCanvas?.SceneObject.SetActive(false);
+        m_LoseCanvas?.SceneObject.SetActive(false);
+        m_IntroCanvas?.SetActive(false);
+        if (m_LevelList.IsPresent()) LevelSwitchUtility.SwitchCurrentLevel(m_LevelList!);
+    }
+}

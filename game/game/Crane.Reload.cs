@@ -1,0 +1,149 @@
+using System.Numerics;
+using Orvo.Engine;
+using ORVO.Velmora.Controllers;
+
+namespace ORVO.Velmora.Game;
+
+public partial class Crane
+{
+    private const float PreviewFade = 0.5f;
+
+    /// <summary>Lets the carried piece drop onto the board below the hook and sends the crane for the next one; nothing unless a drop is allowed.</summary>
+    public void Release()
+    {
+        if (m_CraneManager.IsAbsent() || !m_CraneManager!.canDrop) return;
+        if (m_LevelController.IsPresent()) m_LevelController!.m_ButtonHand.SetLinkedActive(false);
+        m_CraneManager.canDrop = false;
+        m_TimerAudioSource?.Stop();
+        m_Timer = 0f;
+        m_IsPlayingCountDownSFX = false;
+        FadePreview(0f);
+        m_Shadow?.SetActive(false);
+        if (m_ActiveArt.IsPresent()) DropActiveArt(m_ActiveArt!);
+        Reload();
+    }
+
+    private void DropActiveArt(SceneObject piece)
+    {
+        m_CraneManager!.InvokeRelease();
+        var art = piece.GetComponent<Art>();
+        art?.RestRotation();
+        m_ReleaseAudioSource?.Play();
+        piece.Transform.SetParent(null, keepWorld: true);
+        // A miss still records where the piece was let go, so every later piece keeps being scored against its own home.
+        var overBoard = CastGroundRay(out var hit);
+        m_CraneManager.ArtsFinalPositions.Add(overBoard ? hit.Point : piece.Transform.Position);
+        m_LevelController?.HandleProgressBar(m_CraneManager.CalculateResult());
+        if (overBoard) piece.Transform.TweenPosition(hit.Point, m_ArtFallingTime).SetEase(Ease.OutBounce);
+        art?.HideHintParticle();
+        m_ActiveArt = null;
+    }
+
+    /// <summary>Starts the trip to the reload point unless one is under way.</summary>
+    public void Reload()
+    {
+        if (m_IsReloading) return;
+        m_IsReloading = true;
+        SetSwingLimit(20f);
+        StartRoutine(ReloadGoingCo());
+    }
+
+    private IEnumerator<object?> ReloadGoingCo()
+    {
+        var t = 0f;
+        var start = Transform.Position;
+        PlayMotor();
+        while (t <= 1f)
+        {
+            PlaceBetween(start, t);
+            t += m_ReloadSpeed * DeltaTime;
+            yield return null;
+        }
+        if (Arts.Count == 0)
+        {
+            m_LevelController?.HandleEndLevelCondition(m_CraneManager?.CalculateResult() ?? 0f);
+            yield break;
+        }
+        TakeNextArt(Arts.Dequeue());
+        m_MovementAudioSource?.Stop();
+        ResetTimer();
+        StartRoutine(ReloadComingCo(t, start));
+    }
+
+    private IEnumerator<object?> ReloadComingCo(float t, Vector3 start)
+    {
+        m_CraneManager?.InvokeReloaded();
+        PlayMotor();
+        while (t >= 0f)
+        {
+            PlaceBetween(start, t);
+            t -= m_ReloadSpeed * DeltaTime;
+            yield return null;
+        }
+        SetSwingLimit(5f);
+        m_IsReloading = false;
+        if (m_CraneManager.IsPresent()) m_CraneManager!.canDrop = true;
+        m_MovementAudioSource?.Stop();
+    }
+
+    private void PlaceBetween(Vector3 start, float t)
+    {
+        var reload = m_ReloadLocation.IsPresent() ? m_ReloadLocation!.Position : start;
+        Transform.Position = Vector3.Lerp(start, reload, Math.Clamp(t, 0f, 1f));
+    }
+
+    private void SetSwingLimit(float degrees)
+    {
+        if (m_TipJoint.IsPresent()) m_TipJoint!.SwingLimit = new SwingLimit(degrees, 0f, 0f);
+    }
+
+    private void TakeNextArt(SceneObject piece)
+    {
+        m_ActiveArt = piece;
+        if (m_ArtLocation.IsPresent())
+        {
+            piece.Transform.Position = m_ArtLocation!.Position;
+            piece.Transform.SetParent(m_ArtLocation, keepWorld: true);
+        }
+        piece.SetActive(true);
+        if (piece.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
+        var art = piece.GetComponent<Art>();
+        if (art is null) return;
+        art.SetMaterialPriority(m_DroppedCounter);
+        m_DroppedCounter++;
+        var image = art.GetArtImage();
+        ShowPreview(image);
+        ShowShadow(piece, image);
+        art.ShowHintParticle();
+    }
+
+    private void ShowPreview(Texture? image)
+    {
+        if (m_PreviewImage.IsAbsent()) return;
+        m_PreviewImage!.Texture = image;
+        // The fitter takes the picture's true width-to-height ratio so tall and wide pieces keep their shape.
+        if (image is not null && m_PreviewImage.GetComponent<AspectRatioFitter>() is { } fitter)
+            fitter.AspectRatio = (float)image.Width / image.Height;
+        FadePreview(1f);
+    }
+
+    private void FadePreview(float alpha)
+    {
+        var group = m_PreviewImage.IsPresent() ? m_PreviewImage!.Transform.Parent?.SceneObject.GetComponentInParent<CanvasGroup>() : null;
+        group?.TweenAlpha(alpha, PreviewFade);
+    }
+
+    private void ShowShadow(SceneObject piece, Texture? image)
+    {
+        if (m_Shadow.IsAbsent()) return;
+        m_Shadow!.SetActive(true);
+        if (m_Shadow.GetComponent<Renderer>() is { } renderer) renderer.Material.SetTexture(Material.MainTextureProperty, image);
+        var shadow = m_Shadow.Transform;
+        var (shadowParent, pieceParent) = (shadow.Parent, piece.Transform.Parent);
+        shadow.SetParent(null, keepWorld: true);
+        piece.Transform.SetParent(null, keepWorld: true);
+        shadow.LocalScale = piece.Transform.LocalScale;
+        shadow.SetParent(shadowParent, keepWorld: true);
+        piece.Transform.SetParent(pieceParent, keepWorld: true);
+    }
+}

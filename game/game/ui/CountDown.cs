@@ -1,0 +1,55 @@
+using System.Globalization;
+using Orvo.Engine;
+using ORVO.Velmora.Controllers;
+
+namespace ORVO.Velmora.Game.UI;
+
+/// <summary>The 3, 2, 1, "Go!" count-down that starts a level.</summary>
+public class CountDown : Behaviour
+{
+    public const string GoText = "Go!";
+
+    public Label? m_CountDownText;
+    public float m_ScaleDuration = 1f;
+    public float m_FadeDuration = 1f;
+    public float m_ScaleValue = 2f;
+    public float m_FadeValue = 0.8f;
+    public float m_StartGameDelay = 1f;
+    [NotStored] public int m_Number = 3;
+    [NotStored] public LevelController? m_LevelController;
+
+    protected override void OnFirstFrame() => m_LevelController = GetComponent<LevelController>();
+
+    /// <summary>Shows the current number growing and fading, then the next, until "Go!" starts play.</summary>
+    public void StartCountDown()
+    {
+        if (m_CountDownText.IsAbsent()) return;
+        var label = m_CountDownText!;
+        var colour = label.Color;
+        label.SceneObject.SetActive(true);
+        label.Text = m_Number.ToString(CultureInfo.InvariantCulture);
+        label.TweenAlpha(m_FadeValue, m_FadeDuration);
+        label.Transform.TweenScale(m_ScaleValue, m_ScaleDuration).OnComplete(() =>
+        {
+            if (label.IsAbsent()) return;
+            if (m_Number == 1)
+            {
+                label.Text = GoText;
+                label.Color = colour;
+                StartRoutine(StartGameAfterDelay());
+                return;
+            }
+            label.Color = colour;
+            label.Transform.LocalScale = System.Numerics.Vector3.One;
+            m_Number--;
+            StartCountDown();
+        });
+    }
+
+    private IEnumerator<object?> StartGameAfterDelay()
+    {
+        yield return new WaitSeconds(m_StartGameDelay);
+        m_LevelController?.StartGame();
+        m_CountDownText?.SceneObject.SetActive(false);
+    }
+}
