@@ -5,7 +5,7 @@ namespace Orvo.Engine.Tests.Core;
 
 public class ContentSerializerTests
 {
-    private const string FullScene = """
+    internal const string FullScene = """
     {
       "objects": [
         { "id": "a", "name": "A", "tag": "Ground", "layer": "ArtBase", "position": [1, 2, 3], "rotation": [0, 90, 0], "scale": 2,
@@ -26,8 +26,8 @@ public class ContentSerializerTests
     }
     """;
 
-    private const string FirstAsset = """{ "type": "CoreConfig", "fields": { "m_Level": 1, "m_Next": { "asset": "SharedAssets/Second" } } }""";
-    private const string SecondAsset = """{ "type": "CoreConfig", "hideFlags": "DontUnloadUnusedAsset", "fields": { "m_Level": 2, "m_Next": { "asset": "SharedAssets/First" } } }""";
+    internal const string FirstAsset = """{ "type": "CoreConfig", "fields": { "m_Level": 1, "m_Next": { "asset": "SharedAssets/Second" } } }""";
+    internal const string SecondAsset = """{ "type": "CoreConfig", "hideFlags": "DontUnloadUnusedAsset", "fields": { "m_Level": 2, "m_Next": { "asset": "SharedAssets/First" } } }""";
 
     [Fact]
     public void A_scene_file_builds_objects_components_values_and_references()
