@@ -16,9 +16,6 @@ public sealed partial class UiSystem
     private bool _dragged;
     private Vector2 _lastPosition;
 
-    /// <summary>True while a press that started on the UI is held.</summary>
-    public bool IsPointerCaptured => _pressing;
-
     /// <summary>
     /// Routes this frame's pointer (screen pixels from the bottom-left corner) to the UI: a press to the topmost element
     /// under it, movement while held as drags, the release and a click, the wheel to the scroll handler under it.
