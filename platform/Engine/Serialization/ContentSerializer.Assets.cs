@@ -12,9 +12,11 @@ public sealed partial class ContentSerializer
 
     private string JsonAssetPath(string resourcePath) => Path.Combine("Resources", resourcePath + ".json");
 
+    /// <summary>True when Resources/ holds the JSON file of the path, or a loader reads files of its extension.</summary>
     public bool Exists(string resourcePath) =>
         IsFileAsset(resourcePath) ? AssetFileTypes.For(Path.GetExtension(resourcePath)) is not null : File.Exists(Path.Combine(ContentRoot, JsonAssetPath(resourcePath)));
 
+    /// <summary>Resources paths of the JSON files in a folder and its sub-folders, in ordinal order.</summary>
     public IEnumerable<string> List(string folder)
     {
         var dir = Path.Combine(ResourcesRoot, folder);
@@ -25,6 +27,7 @@ public sealed partial class ContentSerializer
             .ToArray();
     }
 
+    /// <summary>Builds the asset or template of a resources path, or a file asset through its loader, without enabling it.</summary>
     public Asset Read(string resourcePath)
     {
         if (IsFileAsset(resourcePath)) return ReadFileAsset(resourcePath);

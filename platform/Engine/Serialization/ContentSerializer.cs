@@ -23,6 +23,7 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
     /// <summary>The content folder.</summary>
     public string ContentRoot { get; }
 
+    /// <summary>Scene file paths inside the content folder, in build order.</summary>
     public IReadOnlyList<string> BuildList { get; }
 
     /// <summary>The folder of resources assets and templates.</summary>
@@ -41,6 +42,7 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
         catch (JsonException ex) { throw new ContentException(name, "$", $"not valid JSON (line {ex.LineNumber + 1}): {ex.Message}", ex); }
     }
 
+    /// <summary>Builds a scene file's objects into the scene; on a content error the objects made so far are discarded.</summary>
     public void Build(Scene scene, string scenePath)
     {
         using var doc = Parse(scenePath);
@@ -53,6 +55,7 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
         }
     }
 
+    /// <summary>Every asset the live content of the scenes refers to, directly, through other assets or through templates.</summary>
     public IReadOnlySet<Asset> CollectReferencedAssets(IEnumerable<Scene> scenes) => ReferenceCollector.Collect(scenes);
 
     private static void Discard(IEnumerable<SceneObject> made)
