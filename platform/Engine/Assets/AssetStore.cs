@@ -97,12 +97,15 @@ public sealed class AssetStore
     {
         foreach (var asset in _loaded.ToArray())
         {
-            if (inUse.Contains(asset) || asset.LoadedByCode || (asset.ResourcePath is null && !asset.IsEmbedded)) continue;
-            if ((asset.HideFlags & HideFlags.DontUnloadUnusedAsset) != 0) continue;
+            if (inUse.Contains(asset) || IsKeptRegardless(asset)) continue;
             Disable(asset);
             Forget(asset);
         }
     }
+
+    /// <summary>True for assets never dropped as unused: loaded by code, made in memory, or marked never-unload.</summary>
+    internal static bool IsKeptRegardless(Asset asset) =>
+        asset.LoadedByCode || (asset.ResourcePath is null && !asset.IsEmbedded) || (asset.HideFlags & HideFlags.DontUnloadUnusedAsset) != 0;
 
     /// <summary>Disables every loaded asset (orderly shutdown), in load order.</summary>
     public void DisableAll()

@@ -56,7 +56,8 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
     }
 
     /// <summary>Every asset the live content of the scenes refers to, directly, through other assets or through templates.</summary>
-    public IReadOnlySet<Asset> CollectReferencedAssets(IEnumerable<Scene> scenes) => ReferenceCollector.Collect(scenes);
+    public IReadOnlySet<Asset> CollectReferencedAssets(IEnumerable<Scene> scenes) =>
+        ReferenceCollector.Collect(scenes, _host.Assets.Loaded.Where(AssetStore.IsKeptRegardless));
 
     private static void Discard(IEnumerable<SceneObject> made)
     {

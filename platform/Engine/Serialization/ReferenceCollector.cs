@@ -9,11 +9,13 @@ internal sealed class ReferenceCollector
     private readonly HashSet<Asset> _assets = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
 
-    public static IReadOnlySet<Asset> Collect(IEnumerable<Scene> scenes)
+    /// <summary>The assets reached from the scenes' objects and from <paramref name="keptAssets"/> (which stay loaded anyway, so what they hold must too).</summary>
+    public static IReadOnlySet<Asset> Collect(IEnumerable<Scene> scenes, IEnumerable<Asset> keptAssets)
     {
         var collector = new ReferenceCollector();
         foreach (var scene in scenes)
             foreach (var root in scene.RootObjects) collector.WalkTree(root);
+        foreach (var asset in keptAssets) collector.AddAsset(asset);
         return collector._assets;
     }
 

@@ -8,7 +8,8 @@ public class SceneLifetimeTests
         ("scenes/A.json", """
         { "objects": [
           { "id": "keeper", "name": "Keeper", "components": [ { "type": "CoreRecorder", "fields": { "m_Label": "keeper" } }, { "type": "CoreHolder", "fields": { "m_Asset": { "asset": "Cfg/Kept" } } } ] },
-          { "id": "local", "name": "Local", "components": [ { "type": "CoreRecorder", "fields": { "m_Label": "local" } }, { "type": "CoreHolder", "fields": { "m_Asset": { "asset": "Cfg/OnlyA" } } } ] }
+          { "id": "local", "name": "Local", "components": [ { "type": "CoreRecorder", "fields": { "m_Label": "local" } }, { "type": "CoreHolder", "fields": { "m_Asset": { "asset": "Cfg/OnlyA" } } } ] },
+          { "id": "pinning", "components": [ { "type": "CoreHolder", "fields": { "m_Asset": { "asset": "Cfg/Pinned" } } } ] }
         ] }
         """),
         ("scenes/B.json", """{ "objects": [ { "name": "InB", "components": [ { "type": "CoreHolder", "fields": { "m_Asset": { "asset": "Cfg/Shared" } } } ] } ] }"""),
@@ -16,7 +17,9 @@ public class SceneLifetimeTests
         ("Resources/Cfg/ThroughKept.json", """{ "type": "CoreConfig" }"""),
         ("Resources/Cfg/OnlyA.json", """{ "type": "CoreConfig", "fields": { "m_Next": { "asset": "Cfg/Shared" } } }"""),
         ("Resources/Cfg/Shared.json", """{ "type": "CoreConfig" }"""),
-        ("Resources/Cfg/Forever.json", """{ "type": "CoreConfig", "hideFlags": "DontUnloadUnusedAsset" }"""));
+        ("Resources/Cfg/ByCode.json", """{ "type": "CoreConfig", "fields": { "m_Next": { "asset": "Cfg/HeldByCode" } } }"""),
+        ("Resources/Cfg/HeldByCode.json", """{ "type": "CoreConfig" }"""),
+        ("Resources/Cfg/Pinned.json", """{ "type": "CoreConfig", "hideFlags": "DontUnloadUnusedAsset" }"""));
 
     [Fact]
     public void A_single_load_replaces_the_scene_keeps_survivors_and_drops_assets_nothing_refers_to()
@@ -31,7 +34,7 @@ public class SceneLifetimeTests
         host.Step(0.02f);
         var keeper = host.Scenes.ActiveScene.RootObjects[0];
         EngineObject.DontDestroyOnLoad(keeper);
-        var byCode = host.Assets.Load<CoreConfig>("Cfg/Forever")!;
+        var byCode = host.Assets.Load<CoreConfig>("Cfg/ByCode")!;
         CoreRecorder.Calls.Clear();
         CoreConfig.Events.Clear();
 
@@ -46,6 +49,7 @@ public class SceneLifetimeTests
         Assert.Equal(new[] { "OnlyA.disable" }, CoreConfig.Events);
         Assert.False(host.Assets.IsLoaded("Cfg/OnlyA"));
         Assert.True(host.Assets.IsLoaded("Cfg/ThroughKept") && host.Assets.IsLoaded("Cfg/Shared") && byCode.IsEnabled);
+        Assert.True(byCode.m_Next!.IsEnabled && host.Assets.IsLoaded("Cfg/HeldByCode") && host.Assets.IsLoaded("Cfg/Pinned"));
     }
 
     [Fact]
@@ -63,7 +67,7 @@ public class SceneLifetimeTests
         host.Dispose();
 
         Assert.True(keeper.IsAbsent());
-        Assert.Equal(new[] { "InMemory.disable", "Kept.disable", "OnlyA.disable", "Shared.disable", "ThroughKept.disable" },
+        Assert.Equal(new[] { "InMemory.disable", "Kept.disable", "OnlyA.disable", "Pinned.disable", "Shared.disable", "ThroughKept.disable" },
             CoreConfig.Events.Where(e => e.EndsWith(".disable")).Order());
     }
 }
