@@ -1,0 +1,40 @@
+using Velmora.Tools.ArtBuilder;
+
+namespace Velmora.Tools.Tests;
+
+public class CommittedContentTests
+{
+    // Rebuilding the checkout's art must give exactly the committed images: the build is deterministic
+    // and nobody changed a picture without rebuilding.
+    [Fact]
+    public void Committed_textures_match_a_fresh_build()
+    {
+        using var temp = new TempFolder();
+        CopyTree(Path.Combine(Checkout.Content, "art"), temp.File("art"));
+        ContentArtBuilder.BuildAll(temp.Path, TextWriter.Null);
+
+        var built = Path.Combine(temp.Path, "textures");
+        var committed = Path.Combine(Checkout.Content, "textures");
+        var builtFiles = Relative(built);
+        Assert.Equal(builtFiles, Relative(committed));
+        foreach (var file in builtFiles)
+            Assert.True(File.ReadAllBytes(Path.Combine(built, file)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(committed, file))),
+                $"{file} differs from a fresh build; run the art builder and commit the result");
+    }
+
+    private static List<string> Relative(string folder) =>
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(folder, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+    private static void CopyTree(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}

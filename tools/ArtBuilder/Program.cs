@@ -1,0 +1,16 @@
+using Velmora.Tools;
+using Velmora.Tools.ArtBuilder;
+using Velmora.Tools.ArtBuilder.Svg;
+
+// Usage: ArtBuilder [content folder]; by default the content folder of the checkout we run in.
+var content = args.Length > 0 ? args[0] : RepositoryContent.Find();
+try
+{
+    ContentArtBuilder.BuildAll(content, Console.Out);
+    return 0;
+}
+catch (SvgFormatException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
