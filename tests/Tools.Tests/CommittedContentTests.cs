@@ -13,13 +13,16 @@ public class CommittedContentTests
         CopyTree(Path.Combine(Checkout.Content, "art"), temp.File("art"));
         ContentArtBuilder.BuildAll(temp.Path, TextWriter.Null);
 
-        var built = Path.Combine(temp.Path, "textures");
-        var committed = Path.Combine(Checkout.Content, "textures");
-        var builtFiles = Relative(built);
-        Assert.Equal(builtFiles, Relative(committed));
-        foreach (var file in builtFiles)
-            Assert.True(File.ReadAllBytes(Path.Combine(built, file)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(committed, file))),
-                $"{file} differs from a fresh build; run the art builder and commit the result");
+        foreach (var generated in new[] { "levels", "ui" })
+        {
+            var built = Path.Combine(temp.Path, "textures", generated);
+            var committed = Path.Combine(Checkout.Content, "textures", generated);
+            var builtFiles = Relative(built);
+            Assert.Equal(builtFiles, Relative(committed));
+            foreach (var file in builtFiles)
+                Assert.True(File.ReadAllBytes(Path.Combine(built, file)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(committed, file))),
+                    $"{generated}/{file} differs from a fresh build; run the art builder and commit the result");
+        }
     }
 
     private static List<string> Relative(string folder) =>
