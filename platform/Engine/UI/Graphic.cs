@@ -4,6 +4,7 @@ namespace Orvo.Engine;
 public abstract class Graphic : Behaviour, IAlphaTarget
 {
     private bool _warnedMissingContent;
+    private bool _warnedNotLaidOut;
 
     /// <summary>The colour the element is drawn with (multiplied with its sprite, texture or text).</summary>
     [Stored] public Color Color { get; set; } = Color.White;
@@ -22,6 +23,14 @@ public abstract class Graphic : Behaviour, IAlphaTarget
 
     /// <summary>Fills the draw item with this element's content; the rectangle, colour and group alpha are already set.</summary>
     internal abstract void Describe(ref UiDrawItem item);
+
+    /// <summary>Warns once that the element sits on a plain transform, so it has no rectangle and is not drawn.</summary>
+    internal void WarnNotLaidOut()
+    {
+        if (_warnedNotLaidOut) return;
+        _warnedNotLaidOut = true;
+        Log.Warning($"{GetType().Name} '{SceneObject.Name}' is not on a rectangle transform; it is not drawn.", this);
+    }
 
     /// <summary>Warns once per element that its sprite, font or texture is missing and it draws as a plain rectangle.</summary>
     protected void WarnMissingContent(string what)

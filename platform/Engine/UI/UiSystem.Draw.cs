@@ -31,12 +31,13 @@ public sealed partial class UiSystem
         if (!so.ActiveInHierarchy) return;
         if (so.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
             groupAlpha = group.IgnoreParentGroups ? group.Alpha : groupAlpha * group.Alpha;
+        var graphic = so.GetComponent<Graphic>();
         if (t is RectTransform rt)
         {
-            if (so.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
-                _drawList.Add(Describe(canvas, rt, graphic, groupAlpha, clip));
+            if (graphic is { IsActiveAndEnabled: true }) _drawList.Add(Describe(canvas, rt, graphic, groupAlpha, clip));
             if (so.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) clip = Intersect(clip, ScreenBounds(rt));
         }
+        else graphic?.WarnNotLaidOut();
         var children = t.Children;
         for (var i = 0; i < children.Count; i++) DrawTree(canvas, children[i], groupAlpha, clip);
     }

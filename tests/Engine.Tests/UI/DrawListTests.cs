@@ -44,6 +44,9 @@ public class DrawListTests
         label.Color = Color.Green;
         var raw = f.Element(canvas.Transform, "Raw", new Vector2(0.5f), Vector2.Zero, new Vector2(10, 10), image: false);
         raw.SceneObject.AddComponent<RawImage>();
+        var loose = new SceneObject("Loose");
+        loose.Transform.SetParent(canvas.Transform);
+        loose.AddComponent<Image>();
 
         f.Host.Step(1f / 60);
         var first = f.Ui.DrawList.Items.ToArray();
@@ -54,6 +57,7 @@ public class DrawListTests
         Assert.Equal(Color.Green, first[1].Color);
         Assert.Equal(3, f.Log.OfLevel(LogLevel.Warning).Count(e => e.Message.Contains("plain rectangle")));
         Assert.Contains(f.Log.Entries, e => e.Message.Contains("Label 'Text' has no font"));
+        Assert.Single(f.Log.Entries, e => e.Message.Contains("Image 'Loose' is not on a rectangle transform"));
     }
 
     [Fact]
