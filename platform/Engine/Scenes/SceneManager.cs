@@ -148,6 +148,8 @@ public sealed class SceneManager
         catch (Exception ex)
         {
             _host.LifecycleRunner.AbandonBuild();
+            // Assets the failed file had already loaded go again, so nothing of it stays behind.
+            DropUnusedAssets();
             op.Error = ex;
             _host.Log.Error($"Scene {op.ScenePath} could not be loaded: {ex.Message}");
             op.Finish();

@@ -32,6 +32,7 @@ public class ContentErrorTests
         { "argument the method cannot take", Holder("\"m_OnUse\": [ { \"target\": { \"ref\": \"a#CoreHolder\" }, \"method\": \"Say\", \"argument\": 3 } ]"), F + ".m_OnUse[0]", "unknown method \"Say\"" },
         { "layer out of range", """{ "objects": [ { "layer": 32 } ] }""", "$.objects[0].layer", "layer 32 is not between 0 and 31" },
         { "component written in place", Holder("\"m_OtherHolder\": { \"type\": \"CoreHolder\" }"), F + ".m_OtherHolder", "expected a reference {\"ref\": id}" },
+        { "fault after an asset was loaded", Holder("\"m_Asset\": { \"asset\": \"SharedAssets/Fine\" }, \"m_Count\": \"x\""), F + ".m_Count", "expected a whole number" },
         { "duplicate id", """{ "objects": [ { "id": "a" }, { "id": "a" } ] }""", "$.objects[1].id", "duplicate id \"a\"" },
         { "unknown parent", """{ "objects": [ { "id": "a", "parent": "b" } ] }""", "$.objects[0].parent", "dangling reference \"b\"" },
         { "parent cycle", """{ "objects": [ { "id": "a", "parent": "b" }, { "id": "b", "parent": "a" } ] }""", "$.objects[1].parent", "own descendant" },
@@ -43,7 +44,8 @@ public class ContentErrorTests
     public void A_faulty_scene_names_file_and_path_and_leaves_nothing_behind(string _, string scene, string path, string problem)
     {
         CoreRecorder.Calls.Clear();
-        using var content = new TestContent(("scenes/Good.json", """{ "objects": [ { "name": "Kept" } ] }"""), ("scenes/Bad.json", scene));
+        using var content = new TestContent(("scenes/Good.json", """{ "objects": [ { "name": "Kept" } ] }"""), ("scenes/Bad.json", scene),
+            ("Resources/SharedAssets/Fine.json", """{ "type": "CoreConfig" }"""));
         using var host = content.StartHost();
         host.Scenes.LoadSceneNow(host.Scenes.BuildIndexOf("Good"));
 
@@ -58,6 +60,7 @@ public class ContentErrorTests
         Assert.Equal(new[] { "Kept" }, host.Scenes.ActiveScene.RootObjects.Select(o => o.Name));
         Assert.Empty(CoreRecorder.Calls);
         Assert.Empty(host.Scenes.FindObjectsOfType<CoreHolder>(includeInactive: true));
+        Assert.DoesNotContain(host.Assets.Loaded, a => a is CoreConfig);
     }
 
     [Fact]
