@@ -74,7 +74,11 @@ public partial class LevelController : ComponentSingleton<LevelController>
         SetMusicPitch(0.5f);
     }
 
-    protected override void OnDisable() => m_LevelMusicPlayer = null;
+    protected override void OnDisable()
+    {
+        m_LevelMusicPlayer = null;
+        EngineHost.Current.FocusChanged -= PauseOnFocusLost;
+    }
 
     protected override void OnFrame()
     {

@@ -42,6 +42,7 @@ public sealed partial class DesktopBackend : IPlatformBackend
 
     public void ReadInput(EngineHost host)
     {
+        host.SetFocus(Raylib.IsWindowFocused());
         if (Raylib.IsWindowResized())
         {
             _target.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

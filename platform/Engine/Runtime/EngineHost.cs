@@ -1,7 +1,7 @@
 namespace Orvo.Engine;
 
 /// <summary>The running engine: clocks, scenes, assets, settings, services and the frame loop. One runs at a time.</summary>
-public sealed class EngineHost : IDisposable
+public sealed partial class EngineHost : IDisposable
 {
     private static EngineHost? _current;
     private readonly FrameLoop _loop;
