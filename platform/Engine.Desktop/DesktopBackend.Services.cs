@@ -17,6 +17,7 @@ public sealed partial class DesktopBackend
         host.Log.AddSink(_errors);
         _textures = new TextureCache();
         _fonts = new FontCache(host.Log, _options.DefaultFontPath ?? FindContentFont(host.Options.ContentRoot));
+        _errors.Fonts = _fonts;
         _scene = new SceneRenderer(_textures, _fonts);
         _ui = new UiRenderer(_textures, _fonts);
         _share = new ShareDialog(host.Log, _fonts);

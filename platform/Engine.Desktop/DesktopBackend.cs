@@ -8,6 +8,7 @@ public sealed partial class DesktopBackend : IPlatformBackend
     private readonly DesktopOptions _options;
     private readonly FrameTarget _target = new();
     private readonly List<string> _pendingCaptures = new();
+    private readonly List<string> _pendingWindowCaptures = new();
     private bool _open;
 
     public DesktopBackend(DesktopOptions? options = null) => _options = options ?? new DesktopOptions();
@@ -40,6 +41,9 @@ public sealed partial class DesktopBackend : IPlatformBackend
     /// <summary>Writes the next finished frame, as drawn, to a PNG file.</summary>
     public void RequestCapture(string path) => _pendingCaptures.Add(path);
 
+    /// <summary>Writes the next frame as the window shows it, dialogs included, to a PNG file.</summary>
+    public void RequestWindowCapture(string path) => _pendingWindowCaptures.Add(path);
+
     public void ReadInput(EngineHost host)
     {
         host.SetFocus(Raylib.IsWindowFocused());
@@ -66,6 +70,8 @@ public sealed partial class DesktopBackend : IPlatformBackend
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         _target.DrawToScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         DrawOverlays(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        foreach (var path in _pendingWindowCaptures) WriteWindowCapture(host, path);
+        _pendingWindowCaptures.Clear();
         Raylib.EndDrawing();
         FirstFrameSeconds ??= (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
     }
@@ -77,6 +83,15 @@ public sealed partial class DesktopBackend : IPlatformBackend
         _target.Dispose();
         Raylib.CloseWindow();
         _open = false;
+    }
+
+    private static void WriteWindowCapture(EngineHost host, string path)
+    {
+        // Read before the swap, with the batch flushed, or the last draws are missing.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        if (!Raylib.ExportImage(image, path)) host.Log.Error($"Could not write the window picture to {path}.");
+        Raylib.UnloadImage(image);
     }
 
     private void WriteCapture(EngineHost host, string path)

@@ -51,8 +51,8 @@ internal sealed partial class ShareDialog
         {
             var box = layout.Button(i);
             Raylib.DrawRectangleRounded(box, 0.3f, 6, Raylib.CheckCollisionPointRec(mouse, box) ? ButtonHover : ButtonFill);
-            var size = Raylib.MeasureTextEx(fonts.Default, Labels[i], 18, 2);
-            Raylib.DrawTextEx(fonts.Default, Labels[i], new Vector2(box.X + (box.Width - size.X) / 2, box.Y + (box.Height - size.Y) / 2), 18, 2, Ink);
+            var size = Raylib.MeasureTextEx(fonts.Default, Labels[i], 18, 1);
+            Raylib.DrawTextEx(fonts.Default, Labels[i], new Vector2(box.X + (box.Width - size.X) / 2, box.Y + (box.Height - size.Y) / 2), 18, 1, Ink);
         }
         if (_status.Length > 0) Paragraph(_status, x, (int)(layout.Button(Labels.Length - 1).Y + ButtonHeight + 8), width, 16, RColor.Maroon);
     }
@@ -80,9 +80,9 @@ internal sealed partial class ShareDialog
     private int Paragraph(string text, int x, int y, int width, int size, RColor color)
     {
         var font = fonts.Default;
-        foreach (var line in TextWrap.Lines(text, width, s => Raylib.MeasureTextEx(font, s, size, 2).X))
+        foreach (var line in TextWrap.Lines(text, width, s => Raylib.MeasureTextEx(font, s, size, 1).X))
         {
-            Raylib.DrawTextEx(font, line, new Vector2(x, y), size, 2, color);
+            Raylib.DrawTextEx(font, line, new Vector2(x, y), size, 1, color);
             y += size + 4;
         }
         return y;
