@@ -30,6 +30,10 @@ internal static class ObjectCloner
         return copy;
     }
 
+    /// <summary>A deep copy of a stored value (engine objects inside it are kept, not copied).</summary>
+    public static object? Copy(object? value) =>
+        value is null or string or EngineObject ? value : CopyValue(value, new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance), 0);
+
     private static SceneObject CopyObject(SceneObject source, Transform? parent, Scene? scene, Template? owner, Dictionary<EngineObject, EngineObject> map)
     {
         var copy = new SceneObject(source.Name, parent is null ? scene : null)

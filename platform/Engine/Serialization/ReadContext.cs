@@ -23,6 +23,9 @@ internal sealed class ReadContext
     /// <summary>True to skip members the type does not have instead of failing (stored data of an older version).</summary>
     public bool IgnoreUnknownMembers { get; init; }
 
+    /// <summary>True to read nested objects into copies of the values they replace (content that fails is thrown away whole, stored data must stay untouched).</summary>
+    public bool ReadIntoCopies { get; init; }
+
     public ContentException Error(string path, string problem) => new(File, path, problem);
 
     /// <summary>The element's own text for error messages, shortened.</summary>

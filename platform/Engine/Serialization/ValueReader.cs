@@ -32,11 +32,16 @@ internal static partial class ValueReader
         return ReadPlain(e, type, existing, path, ctx);
     }
 
-    /// <summary>Sets the members named in a JSON object on <paramref name="target"/>; members not named keep their values.</summary>
+    /// <summary>
+    /// Sets the members named in a JSON object on <paramref name="target"/>; members not named keep their values.
+    /// Every value is read before any is set; with <see cref="ReadContext.ReadIntoCopies"/> nested objects are read into
+    /// copies too, so a fault leaves the target as it was.
+    /// </summary>
     public static void ReadMembers(object target, JsonElement obj, string path, ReadContext ctx, string? skipKey = null)
     {
         if (obj.ValueKind != JsonValueKind.Object) throw ScalarReader.Expected(ctx, path, "an object of fields", obj);
         var type = target.GetType();
+        var values = new List<(StoredMember Member, object? Value, string Path)>();
         foreach (var property in obj.EnumerateObject())
         {
             if (property.Name == skipKey) continue;
@@ -47,8 +52,11 @@ internal static partial class ValueReader
                 if (ctx.IgnoreUnknownMembers) continue;
                 throw ctx.Error(memberPath, $"unknown field \"{property.Name}\" on {type.Name}");
             }
-            var existing = member.IsPlain ? member.Get(target) : null;
-            var value = Read(property.Value, member.ValueType, existing, memberPath, ctx);
+            var existing = !member.IsPlain ? null : ctx.ReadIntoCopies ? ObjectCloner.Copy(member.Get(target)) : member.Get(target);
+            values.Add((member, Read(property.Value, member.ValueType, existing, memberPath, ctx), memberPath));
+        }
+        foreach (var (member, value, memberPath) in values)
+        {
             try { member.Set(target, value); }
             catch (Exception ex) when (ex is ArgumentException or System.Reflection.TargetInvocationException)
             {

@@ -76,14 +76,15 @@ public class JsonUtilityTests
     [InlineData("{\"m_Level\": ", "$", "not valid JSON")]
     [InlineData("[1]", "$", "expected an object of fields")]
     [InlineData("{\"m_Level\": \"three\"}", "$.m_Level", "expected a whole number, found \"three\"")]
-    public void Text_that_does_not_fit_is_a_clear_error(string json, string path, string problem)
+    [InlineData("{\"m_Level\": 9, \"m_Inner\": {\"m_Count\": 9, \"_label\": 5}}", "$.m_Inner._label", "expected text, found 5")]
+    public void Text_that_does_not_fit_is_a_clear_error_and_changes_nothing(string json, string path, string problem)
     {
-        var data = new Progress { m_Level = 3 };
+        var data = new Progress { m_Level = 3, m_Inner = { m_Count = 4 } };
 
         var error = Assert.Throws<ContentException>(() => JsonUtility.FromJsonOverwrite(json, data));
 
         Assert.Equal(("JSON text", path), (error.File, error.JsonPath));
         Assert.Contains(problem, error.Problem);
-        Assert.Equal(3, data.m_Level);
+        Assert.Equal((3, 4), (data.m_Level, data.m_Inner.m_Count));
     }
 }
