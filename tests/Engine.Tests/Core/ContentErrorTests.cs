@@ -36,6 +36,8 @@ public class ContentErrorTests
         { "duplicate id", """{ "objects": [ { "id": "a" }, { "id": "a" } ] }""", "$.objects[1].id", "duplicate id \"a\"" },
         { "unknown parent", """{ "objects": [ { "id": "a", "parent": "b" } ] }""", "$.objects[0].parent", "dangling reference \"b\"" },
         { "parent cycle", """{ "objects": [ { "id": "a", "parent": "b" }, { "id": "b", "parent": "a" } ] }""", "$.objects[1].parent", "own descendant" },
+        { "unknown override target", """{ "objects": [ { "template": "Templates/Box", "overrides": { "Lid": { "active": false } } } ] }""", "$.objects[0].overrides.Lid", "the template has no id or child \"Lid\"" },
+        { "unknown override field", """{ "objects": [ { "template": "Templates/Box", "overrides": { "box": { "m_Sped": 1 } } } ] }""", "$.objects[0].overrides.box.m_Sped", "unknown field \"m_Sped\"" },
         { "missing template", """{ "objects": [ { "template": "Templates/Nope" } ] }""", "$.objects[0].template", "no asset \"Templates/Nope\"" },
     };
 
@@ -45,7 +47,8 @@ public class ContentErrorTests
     {
         CoreRecorder.Calls.Clear();
         using var content = new TestContent(("scenes/Good.json", """{ "objects": [ { "name": "Kept" } ] }"""), ("scenes/Bad.json", scene),
-            ("Resources/SharedAssets/Fine.json", """{ "type": "CoreConfig" }"""));
+            ("Resources/SharedAssets/Fine.json", """{ "type": "CoreConfig" }"""),
+            ("Resources/Templates/Box.json", """{ "objects": [ { "name": "Box", "components": [ { "type": "CoreHolder", "id": "box" }, { "type": "CoreRecorder" } ] } ] }"""));
         using var host = content.StartHost();
         host.Scenes.LoadSceneNow(host.Scenes.BuildIndexOf("Good"));
 
