@@ -1,11 +1,53 @@
+using System.Diagnostics;
+using Orvo.Engine;
+
 namespace Velmora.Bench;
 
-/// <summary>Plays the shipped levels headless and prints whole-game figures.</summary>
+/// <summary>Plays every shipped level headless and prints speed, allocations, load times, memory and how frame cost grows.</summary>
 public static class MacroRun
 {
+    private static readonly int[] Multiples = [1, 10, 100, 1000];
+
     public static int Run(string[] args)
     {
-        Console.WriteLine("macro: not wired yet");
+        var multiples = args.Contains("--quick") ? Multiples[..3] : Multiples;
+        Console.WriteLine(Machine.Describe(Machine.PinToOneCore()));
+        using var host = BenchContent.NewHost();
+        var levels = ShippedLevels.Names(host);
+        Console.WriteLine($"{levels.Count} level(s): {string.Join(", ", levels)}; {AutoplayDriver.Description}");
+
+        var cold = levels.Select(name => Play(host, name)).ToList();
+        var warmLoads = levels.Select(name => LoadMilliseconds(host, name)).ToList();
+        MacroReport.Levels(cold, warmLoads);
+        MacroReport.Steady(cold.Skip(1).Select(c => c.Play).DefaultIfEmpty(cold[0].Play).ToList());
+        Console.WriteLine($"peak working set after play: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MiB");
+
+        var scaling = multiples.Select(m => PlayScaled(host, levels[0], m)).ToList();
+        MacroReport.Scaling(levels[0], scaling);
+        Console.WriteLine($"peak working set after scaling: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MiB");
         return 0;
+    }
+
+    private static (double LoadMs, LevelPlay Play) Play(EngineHost host, string scene)
+    {
+        var loadMs = LoadMilliseconds(host, scene);
+        return (loadMs, AutoplayDriver.PlayLevel(host, scene));
+    }
+
+    private static double LoadMilliseconds(EngineHost host, string scene)
+    {
+        var index = host.Scenes.BuildIndexOf(scene);
+        var clock = Stopwatch.StartNew();
+        host.Scenes.LoadSceneNow(index);
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    private static ScaledPlay PlayScaled(EngineHost host, string scene, int multiple)
+    {
+        LoadMilliseconds(host, scene);
+        var baseObjects = InertObjects.CountObjects(host);
+        InertObjects.Add((multiple - 1) * baseObjects);
+        var objects = InertObjects.CountObjects(host);
+        return new ScaledPlay(multiple, objects, AutoplayDriver.PlayLevel(host, scene));
     }
 }

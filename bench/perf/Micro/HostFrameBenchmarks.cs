@@ -17,7 +17,7 @@ public class HostFrameBenchmarks
     public void SetupLevel()
     {
         _host = BenchContent.NewHost();
-        _host.Scenes.LoadSceneNow(_host.Scenes.BuildIndexOf(ShippedLevels.FrameBenchmarkScene()));
+        _host.Scenes.LoadSceneNow(_host.Scenes.BuildIndexOf(ShippedLevels.FrameBenchmarkScene(_host)));
         // Past the first frames, so creation and first-frame work is not measured.
         for (var i = 0; i < 10; i++) _host.Step(Frame);
     }
