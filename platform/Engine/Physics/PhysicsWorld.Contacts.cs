@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ColliderPair<Collider>, int> _touching = new();
     private readonly List<ColliderPair<Collider>> _stale = new();
     private readonly List<ContactEvent> _events = new();
+    private readonly List<int> _withBody = new();
     private int _stepNumber;
 
     private enum ContactKind { ContactEnter, TriggerEnter, TriggerExit }
@@ -20,18 +21,28 @@ public sealed partial class PhysicsWorld
     private void FindContacts()
     {
         _stepNumber++;
+        _withBody.Clear();
         for (var i = 0; i < _colliders.Count; i++)
         {
             if (_colliders[i] is not { } c) continue;
             c.StepBox = c.GetWorldBox();
             c.StepBounds = c.StepBox.BoundsExtents;
             c.StepBody = c.AttachedRigidbody;
+            if (c.StepBody is not null) _withBody.Add(i);
         }
+        // Two colliders without a body never touch, so a collider without one is only paired with those that have one:
+        // the pairs and their order are those of the full pass, at a cost that grows with colliders times bodies.
         for (var i = 0; i < _colliders.Count; i++)
         {
             if (_colliders[i] is not { } a) continue;
-            for (var j = i + 1; j < _colliders.Count; j++)
-                if (_colliders[j] is { } b && MayTouch(a, b)) TestPair(a, b);
+            if (a.StepBody is not null)
+            {
+                for (var j = i + 1; j < _colliders.Count; j++)
+                    if (_colliders[j] is { } b && MayTouch(a, b)) TestPair(a, b);
+                continue;
+            }
+            foreach (var j in _withBody)
+                if (j > i && MayTouch(a, _colliders[j]!)) TestPair(a, _colliders[j]!);
         }
         SweepSeparatedPairs();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Orvo.Engine;
 
@@ -100,17 +101,11 @@ public sealed class RenderWorld
         if (!list.Contains(item)) list.Add(item);
     }
 
-    // Insertion sort: the lists are short and mostly in order already, and the library sort allocates a comparison delegate.
-    private static void SortInDrawOrder(List<MeshDraw> draws)
-    {
-        for (var i = 1; i < draws.Count; i++)
-        {
-            var item = draws[i];
-            var j = i - 1;
-            while (j >= 0 && DrawsAfter(draws[j], item)) { draws[j + 1] = draws[j]; j--; }
-            draws[j + 1] = item;
-        }
-    }
+    // The comparison delegate is made once (a method group passed per call would allocate one every frame), and a frame
+    // with many renderers out of order costs n log n rather than an insertion sort's n squared. The order index breaks ties.
+    private static readonly Comparison<MeshDraw> DrawOrder = static (a, b) => DrawsAfter(a, b) ? 1 : DrawsAfter(b, a) ? -1 : 0;
+
+    private static void SortInDrawOrder(List<MeshDraw> draws) => CollectionsMarshal.AsSpan(draws).Sort(DrawOrder);
 
     private static bool DrawsAfter(in MeshDraw a, in MeshDraw b)
     {
