@@ -24,13 +24,10 @@ internal sealed class ObjectNames
     {
         SceneObject so => _ids.GetValueOrDefault(so),
         Component c when _componentIds.TryGetValue(c, out var id) => id,
-        Component { IsAttached: true } c when _ids.TryGetValue(c.SceneObject, out var owner) => $"{owner}#{TypeName(c.GetType())}",
+        Component { IsAttached: true } c when _ids.TryGetValue(c.SceneObject, out var owner) => $"{owner}#{TypeNames.Format(c.GetType())}",
         _ => null,
     };
 
-    /// <summary>The short type name when it names this type alone, else the full name.</summary>
-    public string TypeName(Type type) =>
-        TypeResolver.Find(type.Name, out _) == type ? type.Name : type.FullName!.Replace('+', '.');
 
     private void Add(SceneObject obj)
     {

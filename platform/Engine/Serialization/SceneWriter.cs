@@ -48,7 +48,7 @@ public static class SceneWriter
         {
             if (component.IsDestroyed || component.GetType() == typeof(Transform)) continue;
             w.WriteStartObject();
-            w.WriteString("type", names.TypeName(component.GetType()));
+            w.WriteString("type", TypeNames.Format(component.GetType()));
             if (names.ComponentId(component) is { } id) w.WriteString("id", id);
             if (component is Behaviour { Enabled: false }) w.WriteBoolean("enabled", false);
             w.WriteStartObject("fields");

@@ -19,6 +19,11 @@ internal static class TypeResolver
         {
             problem = null;
             if (Found.TryGetValue(name, out var known)) return known;
+        }
+        var special = TypeNames.ParseSpecial(name, out problem);
+        if (special is not null || problem is not null) return special;
+        lock (Gate)
+        {
             var type = Lookup(name, out problem);
             if (type is null && problem is null && !_probedBaseDirectory)
             {
@@ -56,7 +61,7 @@ internal static class TypeResolver
             if (assembly != engine && !References(assembly, engine)) continue;
             foreach (var type in TypesOf(assembly))
             {
-                if (type.FullName is null || type.IsGenericTypeDefinition || type.Name.StartsWith('<')) continue;
+                if (type.FullName is null || type.Name.StartsWith('<')) continue;
                 _byFullName[type.FullName] = type;
                 _byFullName.TryAdd(type.FullName.Replace('+', '.'), type);
                 if (!_byShortName.TryGetValue(type.Name, out var list)) _byShortName[type.Name] = list = new List<Type>();

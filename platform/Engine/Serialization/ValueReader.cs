@@ -99,6 +99,7 @@ internal static partial class ValueReader
         var type = TypeResolver.Find(name.GetString()!, out var problem) ?? throw ctx.Error(path, problem!);
         if (!mustDerive.IsAssignableFrom(type)) throw ctx.Error(path, $"{type.Name} is not a {mustDerive.Name}");
         if (type.IsAbstract || type.IsInterface) throw ctx.Error(path, $"{type.Name} is abstract");
+        if (type.ContainsGenericParameters) throw ctx.Error(path, $"{type.Name} is generic: name its type arguments, as in \"Name<int>\"");
         return type;
     }
 

@@ -51,7 +51,7 @@ internal static class ValueWriter
         }
         w.WriteStartObject();
         var type = value.GetType();
-        if (type != declared) w.WriteString("type", type.FullName);
+        if (type != declared) w.WriteString("type", TypeNames.Format(type));
         WriteMembers(w, value, depth, refs);
         w.WriteEndObject();
     }
@@ -68,7 +68,7 @@ internal static class ValueWriter
             case Component { IsAttached: true } c when c.SceneObject.TemplateOwner?.ResourcePath is { } path: WriteKey(w, "template", path); return;
             case Asset when refs is not null:
                 w.WriteStartObject();
-                w.WriteString("type", obj.GetType().FullName);
+                w.WriteString("type", TypeNames.Format(obj.GetType()));
                 WriteMembers(w, obj, depth, refs);
                 w.WriteEndObject();
                 return;

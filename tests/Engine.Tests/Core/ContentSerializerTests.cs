@@ -20,7 +20,8 @@ public class ContentSerializerTests
             "m_OnUse": [ { "target": { "ref": "h2" }, "method": "Use" }, { "target": { "ref": "b#CoreHolder" }, "method": "Say", "argument": "yes" } ],
             "HiddenCount": 4
           } } ] },
-        { "id": "b", "name": "B", "active": false, "components": [ { "type": "Orvo.Engine.Tests.Core.CoreHolder", "id": "h2", "enabled": false } ] },
+        { "id": "b", "name": "B", "active": false, "components": [ { "type": "Orvo.Engine.Tests.Core.CoreHolder", "id": "h2", "enabled": false },
+          { "type": "CoreBox<float>", "fields": { "m_Value": 1.5, "m_Values": [2] } } ] },
         { "id": "c", "name": "C", "parent": "b", "position": [0, 1, 0] }
       ]
     }
@@ -49,6 +50,7 @@ public class ContentSerializerTests
         var h = a.GetComponent<CoreHolder>()!;
         var h2 = b.GetComponent<CoreHolder>()!;
         Assert.False(h2.Enabled);
+        Assert.Equal((1.5f, 2f), (b.GetComponent<CoreBox<float>>()!.m_Value, b.GetComponent<CoreBox<float>>()!.m_Values[0]));
         Assert.True(h.m_Flag);
         Assert.Equal((7, 2.5f, "hi", CoreMood.Angry), (h.m_Count, h.m_Speed, h.m_Text, h.m_Mood));
         Assert.Equal(new Vector3(1, 0, -1), h.m_Offset);

@@ -72,3 +72,10 @@ public class CoreConfig : Asset
     protected internal override void OnEnable() => Events.Add($"{Name}.enable");
     protected internal override void OnDisable() => Events.Add($"{Name}.disable");
 }
+
+/// <summary>A generic component, named in content as "CoreBox<int>".</summary>
+public class CoreBox<T> : Behaviour
+{
+    public T? m_Value;
+    public List<T> m_Values = new();
+}
