@@ -42,7 +42,7 @@ public sealed partial class ContentSerializer
             if (!AssetKeys.Contains(p.Name)) throw ctx.Error(ReadContext.Member("$", p.Name), $"unknown key \"{p.Name}\" (expected one of {string.Join(", ", AssetKeys)})");
         if (!root.TryGetProperty("type", out var typeName)) throw ctx.Error("$", "an asset needs a \"type\"");
         var type = ValueReader.ResolveType(typeName, typeof(Asset), "$.type", ctx);
-        var asset = (Asset)Activator.CreateInstance(type)!;
+        var asset = ObjectFileBuilder.Construct(() => (Asset)Activator.CreateInstance(type)!, type, "$.type", ctx);
         asset.Name = root.TryGetProperty("name", out var name) ? (string)ScalarReader.Read(name, typeof(string), "$.name", ctx) : Path.GetFileName(resourcePath);
         if (root.TryGetProperty("hideFlags", out var flags)) asset.HideFlags = (HideFlags)ScalarReader.Read(flags, typeof(HideFlags), "$.hideFlags", ctx);
         _reading[resourcePath] = asset;

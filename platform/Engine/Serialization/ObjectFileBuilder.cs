@@ -89,7 +89,7 @@ internal sealed partial class ObjectFileBuilder
             CheckKeys(json, ComponentKeys, componentPath);
             if (!json.TryGetProperty("type", out var typeName)) throw _ctx.Error(componentPath, "a component needs a \"type\"");
             var type = ValueReader.ResolveType(typeName, typeof(Component), ReadContext.Member(componentPath, "type"), _ctx);
-            var component = entry.Object.AddComponent(type);
+            var component = Construct(() => entry.Object.AddComponent(type), type, componentPath);
             if (json.TryGetProperty("id", out var id)) Register(id, component, ReadContext.Member(componentPath, "id"));
             if (json.TryGetProperty("enabled", out var enabled))
             {
@@ -154,6 +154,18 @@ internal sealed partial class ObjectFileBuilder
         foreach (var p in json.EnumerateObject())
             if (!allowed.Contains(p.Name)) throw _ctx.Error(ReadContext.Member(path, p.Name), $"unknown key \"{p.Name}\" (expected one of {string.Join(", ", allowed)})");
     }
+
+    /// <summary>Runs a constructor of content; its failure is a content error at the path.</summary>
+    internal static T Construct<T>(Func<T> make, Type type, string path, ReadContext ctx)
+    {
+        try { return make(); }
+        catch (Exception ex) when (ex is MissingMethodException or System.Reflection.TargetInvocationException or MemberAccessException)
+        {
+            throw ctx.Error(path, $"{type.Name} cannot be made: {(ex.InnerException ?? ex).Message}");
+        }
+    }
+
+    private T Construct<T>(Func<T> make, Type type, string path) => Construct(make, type, path, _ctx);
 
     private void Register(JsonElement id, EngineObject obj, string path)
     {

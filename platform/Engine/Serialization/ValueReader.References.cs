@@ -20,7 +20,7 @@ internal static partial class ValueReader
     private static Asset ReadEmbeddedAsset(JsonElement e, Type type, string path, ReadContext ctx)
     {
         var concrete = ResolveType(e.GetProperty("type"), type, ReadContext.Member(path, "type"), ctx);
-        var asset = (Asset)Activator.CreateInstance(concrete)!;
+        var asset = ObjectFileBuilder.Construct(() => (Asset)Activator.CreateInstance(concrete)!, concrete, path, ctx);
         asset.Name = concrete.Name;
         asset.IsEmbedded = true;
         ReadMembers(asset, e, path, ctx, skipKey: "type");

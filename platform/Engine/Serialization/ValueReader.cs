@@ -107,7 +107,7 @@ internal static partial class ValueReader
     {
         if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
             throw ctx.Error(path, $"{type.Name} has no constructor without parameters");
-        return Activator.CreateInstance(type)!;
+        return ObjectFileBuilder.Construct(() => Activator.CreateInstance(type)!, type, path, ctx);
     }
 
     /// <summary>A value of unknown type (a call's constant argument): flag, number, text, list or reference.</summary>

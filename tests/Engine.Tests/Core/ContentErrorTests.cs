@@ -15,6 +15,7 @@ public class ContentErrorTests
         { "no object list", """{ "things": [] }""", "$", "expected an object with an \"objects\" list" },
         { "unknown type", """{ "objects": [ { "components": [ { "type": "NoSuchComponent" } ] } ] }""", "$.objects[0].components[0].type", "unknown type \"NoSuchComponent\"" },
         { "generic type without arguments", """{ "objects": [ { "components": [ { "type": "CoreBox`1" } ] } ] }""", "$.objects[0].components[0].type", "name its type arguments" },
+        { "failing constructor", """{ "objects": [ { "components": [ { "type": "CoreBroken" } ] } ] }""", "$.objects[0].components[0]", "CoreBroken cannot be made: no parts" },
         { "not a component", """{ "objects": [ { "components": [ { "type": "CoreConfig" } ] } ] }""", "$.objects[0].components[0].type", "CoreConfig is not a Component" },
         { "unknown object key", """{ "objects": [ { "id": "a", "postion": [0, 0, 0] } ] }""", "$.objects[0].postion", "unknown key \"postion\"" },
         { "unknown field", Holder("\"m_Sped\": 1"), F + ".m_Sped", "unknown field \"m_Sped\" on CoreHolder" },

@@ -79,3 +79,9 @@ public class CoreBox<T> : Behaviour
     public T? m_Value;
     public List<T> m_Values = new();
 }
+
+/// <summary>A component whose constructor fails.</summary>
+public class CoreBroken : Behaviour
+{
+    public CoreBroken() => throw new InvalidOperationException("no parts");
+}
