@@ -22,6 +22,7 @@ internal static class BuildListFile
             var path = ReadContext.Index("$.scenes", i++);
             var text = (string)ScalarReader.Read(item, typeof(string), path, ctx);
             var scenePath = text.Contains('/') || text.EndsWith(".json", StringComparison.Ordinal) ? text : $"scenes/{text}.json";
+            if (!ContentSerializer.StaysInside(scenePath)) throw ctx.Error(path, $"scene \"{text}\" lies outside the content folder");
             if (list.Contains(scenePath)) throw ctx.Error(path, $"scene \"{text}\" is listed twice");
             list.Add(scenePath);
         }

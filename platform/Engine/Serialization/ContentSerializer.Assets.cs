@@ -13,14 +13,18 @@ public sealed partial class ContentSerializer
     private string JsonAssetPath(string resourcePath) => Path.Combine("Resources", resourcePath + ".json");
 
     /// <summary>True when Resources/ holds the JSON file of the path, or a loader reads files of its extension.</summary>
-    public bool Exists(string resourcePath) =>
-        IsFileAsset(resourcePath) ? AssetFileTypes.For(Path.GetExtension(resourcePath)) is not null : File.Exists(Path.Combine(ContentRoot, JsonAssetPath(resourcePath)));
+    public bool Exists(string resourcePath) => StaysInside(resourcePath) &&
+        (IsFileAsset(resourcePath) ? AssetFileTypes.For(Path.GetExtension(resourcePath)) is not null : File.Exists(Path.Combine(ContentRoot, JsonAssetPath(resourcePath))));
+
+    // Paths come from content and code; none may reach files outside the content folder.
+    internal static bool StaysInside(string path) =>
+        !Path.IsPathRooted(path) && !path.Replace('\\', '/').Split('/').Contains("..");
 
     /// <summary>Resources paths of the JSON files in a folder and its sub-folders, in ordinal order.</summary>
     public IEnumerable<string> List(string folder)
     {
         var dir = Path.Combine(ResourcesRoot, folder);
-        if (!Directory.Exists(dir)) return Array.Empty<string>();
+        if (!StaysInside(folder) || !Directory.Exists(dir)) return Array.Empty<string>();
         return Directory.EnumerateFiles(dir, "*.json", SearchOption.AllDirectories)
             .Select(f => Path.ChangeExtension(Path.GetRelativePath(ResourcesRoot, f), null).Replace('\\', '/'))
             .Order(StringComparer.Ordinal)
@@ -76,6 +80,7 @@ public sealed partial class ContentSerializer
     internal Asset? LoadReferencedAsset(string assetPath, string jsonPath, ReadContext ctx)
     {
         var key = assetPath.Replace('\\', '/').Trim('/');
+        if (!StaysInside(assetPath)) throw ctx.Error(jsonPath, $"asset path \"{assetPath}\" leads outside the content folder");
         if (_reading.TryGetValue(key, out var inProgress))
             return inProgress is Template ? throw ctx.Error(jsonPath, $"template \"{key}\" refers to itself") : inProgress;
         if (!IsFileAsset(key))

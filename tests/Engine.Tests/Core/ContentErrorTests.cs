@@ -30,6 +30,7 @@ public class ContentErrorTests
         { "missing child", Holder("\"m_Other\": { \"ref\": \"a/Nope\" }"), F + ".m_Other", "no child \"Nope\"" },
         { "reference of the wrong type", Holder("\"m_OtherHolder\": { \"ref\": \"empty\" }"), F + ".m_OtherHolder", "reference \"empty\" has no CoreHolder" },
         { "missing asset", Holder("\"m_Asset\": { \"asset\": \"SharedAssets/Nope\" }"), F + ".m_Asset", "no asset \"SharedAssets/Nope\"" },
+        { "asset path leaving the content folder", Holder("\"m_Asset\": { \"asset\": \"../../secret.png\" }"), F + ".m_Asset", "leads outside the content folder" },
         { "unknown method", Holder("\"m_OnUse\": [ { \"target\": { \"ref\": \"a#CoreHolder\" }, \"method\": \"Fly\" } ]"), F + ".m_OnUse[0]", "unknown method \"Fly\" on CoreHolder" },
         { "argument the method cannot take", Holder("\"m_OnUse\": [ { \"target\": { \"ref\": \"a#CoreHolder\" }, \"method\": \"Say\", \"argument\": 3 } ]"), F + ".m_OnUse[0]", "unknown method \"Say\"" },
         { "layer out of range", """{ "objects": [ { "layer": 32 } ] }""", "$.objects[0].layer", "layer 32 is not between 0 and 31" },
