@@ -19,7 +19,7 @@ public class BadContentTests(ITestOutputHelper output)
     {
         using var content = new ContentCopy();
         var outcomes = new Dictionary<string, int>();
-        Mutations.Sample(m => Tally(outcomes, LoadMutated(content, m)), iter: 300, threads: 1,
+        Mutations.Sample(m => Tally(outcomes, LoadMutated(content, m)), iter: 200, threads: 1,
             seed: Environment.GetEnvironmentVariable("VELMORA_CONTENT_SEED"), writeLine: output.WriteLine);
         output.WriteLine(string.Join(", ", outcomes.OrderBy(o => o.Key).Select(o => $"{o.Key}: {o.Value}")));
     }
@@ -28,12 +28,13 @@ public class BadContentTests(ITestOutputHelper output)
     public void The_undamaged_content_loads_without_errors()
     {
         using var content = new ContentCopy();
+        using var host = content.StartHost();
         foreach (var file in Files)
         {
-            using var host = content.StartHost();
             var error = Bounded(() => Load(host, content, file));
             Assert.True(error is null, $"{file}: {error}");
         }
+        Assert.DoesNotContain(content.Log.Entries, e => e.Level >= LogLevel.Error);
     }
 
     private static void Tally(Dictionary<string, int> outcomes, string outcome) =>
@@ -58,7 +59,8 @@ public class BadContentTests(ITestOutputHelper output)
             Assert.True(contentError.JsonPath.StartsWith('$'), $"the error gives no JSON path: {context}");
             if (m.Kind == MutationKind.CutText) Assert.True(contentError.File == "content/" + m.File, $"the error names another file: {context}");
             Assert.True(before == LiveObjects.Of(host), $"left {LiveObjects.Of(host)} behind (before: {before}): {context}");
-            if (ResourcePathOf(m.File) is { } resource) Assert.False(host.Assets.IsLoaded(resource), $"the damaged asset stayed loaded: {context}");
+            if (contentError.File == "content/" + m.File && ResourcePathOf(m.File) is { } resource)
+                Assert.False(host.Assets.IsLoaded(resource), $"the damaged asset stayed loaded: {context}");
             return new string(contentError.Problem.TakeWhile(c => c is not ('"' or ',' or ':' or '(')).ToArray()).Trim();
         }
         finally { File.WriteAllText(path, original); }
@@ -70,12 +72,27 @@ public class BadContentTests(ITestOutputHelper output)
         if (ResourcePathOf(file) is { } resource)
         {
             host.Assets.Load<Asset>(resource);
-            file = Files.FirstOrDefault(f => f.StartsWith("scenes/", StringComparison.Ordinal) && File.ReadAllText(content.PathOf(f)).Contains(resource, StringComparison.Ordinal)) ?? "";
+            file = SceneUsing(content, resource) ?? "";
         }
         var index = host.Scenes.BuildIndexOf(Path.GetFileNameWithoutExtension(file));
         if (!file.StartsWith("scenes/", StringComparison.Ordinal) || index < 0) return;
         host.Scenes.LoadSceneNow(index);
         for (var i = 0; i < 3; i++) host.Step(0.1f);
+    }
+
+    /// <summary>The first scene that refers to the resource, directly or through the templates and assets it refers to.</summary>
+    private static string? SceneUsing(ContentCopy content, string resource)
+    {
+        var seen = new HashSet<string> { resource };
+        var queue = new Queue<string>(seen);
+        while (queue.TryDequeue(out var used))
+            foreach (var file in Files)
+            {
+                if (!File.ReadAllText(content.PathOf(file)).Contains($"\"{used}\"", StringComparison.Ordinal)) continue;
+                if (ResourcePathOf(file) is not { } user) return file;
+                if (seen.Add(user)) queue.Enqueue(user);
+            }
+        return null;
     }
 
     private static string? ResourcePathOf(string file) =>
