@@ -50,7 +50,7 @@ internal static partial class ValueReader
             if (member is null)
             {
                 if (ctx.IgnoreUnknownMembers) continue;
-                throw ctx.Error(memberPath, $"unknown field \"{property.Name}\" on {type.Name}");
+                throw ctx.Error(memberPath, UnknownMember(type, property.Name));
             }
             var existing = !member.IsPlain ? null : ctx.ReadIntoCopies ? ObjectCloner.Copy(member.Get(target)) : member.Get(target);
             values.Add((member, Read(property.Value, member.ValueType, existing, memberPath, ctx), memberPath));
@@ -63,6 +63,18 @@ internal static partial class ValueReader
                 throw new ContentException(ctx.File, memberPath, $"cannot set {member.Key}: {(ex.InnerException ?? ex).Message}", ex);
             }
         }
+    }
+
+    private static string UnknownMember(Type type, string name)
+    {
+        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var memberType = t.GetField(name, all)?.FieldType ?? t.GetProperty(name, all)?.PropertyType;
+            if (memberType is not null)
+                return $"{type.Name}.{name} ({TypeNames.Format(memberType)}) is not stored: content sets [Stored] members and public m_ fields of types it can hold";
+        }
+        return $"unknown field \"{name}\" on {type.Name}";
     }
 
     private static object ReadList(JsonElement e, Type listType, Type element, string path, ReadContext ctx)
