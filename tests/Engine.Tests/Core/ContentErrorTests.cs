@@ -19,7 +19,7 @@ public class ContentErrorTests
         { "not a component", """{ "objects": [ { "components": [ { "type": "CoreConfig" } ] } ] }""", "$.objects[0].components[0].type", "CoreConfig is not a Component" },
         { "unknown object key", """{ "objects": [ { "id": "a", "postion": [0, 0, 0] } ] }""", "$.objects[0].postion", "unknown key \"postion\"" },
         { "unknown field", Holder("\"m_Sped\": 1"), F + ".m_Sped", "unknown field \"m_Sped\" on CoreHolder" },
-        { "member that is not stored", Holder("\"notStored\": 1"), F + ".notStored", "CoreHolder.notStored is not stored" },
+        { "member that is not stored", Holder("\"notStored\": 1"), F + ".notStored", "CoreHolder.notStored (int) is not stored" },
         { "text for a number", Holder("\"m_Speed\": \"fast\""), F + ".m_Speed", "expected a number, found \"fast\"" },
         { "fraction for an integer", Holder("\"m_Count\": 1.5"), F + ".m_Count", "expected a whole number, found 1.5" },
         { "unknown enum name", Holder("\"m_Mood\": \"Sad\""), F + ".m_Mood", "expected one of Calm, Angry" },
