@@ -80,7 +80,7 @@ public sealed partial class ContentSerializer
     internal Asset? LoadReferencedAsset(string assetPath, string jsonPath, ReadContext ctx)
     {
         var key = assetPath.Replace('\\', '/').Trim('/');
-        if (!StaysInside(assetPath)) throw ctx.Error(jsonPath, $"asset path \"{assetPath}\" leads outside the content folder");
+        if (!StaysInside(key)) throw ctx.Error(jsonPath, $"asset path \"{assetPath}\" leads outside the content folder");
         if (_reading.TryGetValue(key, out var inProgress))
             return inProgress is Template ? throw ctx.Error(jsonPath, $"template \"{key}\" refers to itself") : inProgress;
         if (!IsFileAsset(key))
