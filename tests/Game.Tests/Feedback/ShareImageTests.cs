@@ -1,0 +1,50 @@
+using Orvo.Engine;
+using Orvo.Game.Tests.Fixtures;
+using Xunit;
+
+namespace Orvo.Game.Tests.Feedback;
+
+public class ShareImageTests
+{
+    /// <summary>A screen that shows one colour, changed between frames.</summary>
+    private sealed class OneColourScreen : IScreenCapture
+    {
+        public Color Colour = Color.Red;
+
+        public void ReadPixels(Texture target, Rect source, int x, int y)
+        {
+            for (var row = 0; row < target.Height; row++)
+                for (var column = 0; column < target.Width; column++) target.SetPixel(column, row, Colour);
+        }
+    }
+
+    [Fact]
+    public void Two_shares_write_the_one_file_with_the_newer_picture_and_log_the_outcome()
+    {
+        using var level = new LevelFixture();
+        var screen = new OneColourScreen();
+        level.Host.Services.ScreenCapture = screen;
+        var share = level.Get<ShareImage>("Share");
+        var path = Path.Combine(level.CacheFolder, "shared img.png");
+
+        share.OnClickShare();
+        level.Steps(1);
+        Assert.Equal(Color.Red, Texture.DecodePng(File.ReadAllBytes(path)).GetPixel(3, 3));
+        screen.Colour = Color.Black;
+        share.OnClickShare();
+        level.Steps(1);
+
+        var picture = Texture.DecodePng(File.ReadAllBytes(path));
+        Assert.Equal((Screen.Width, Screen.Height, Color.Black), (picture.Width, picture.Height, picture.GetPixel(3, 3)));
+        Assert.Single(Directory.GetFiles(level.CacheFolder));
+        var sheet = (RecordingShareSheet)level.Host.Services.ShareSheet;
+        Assert.All(sheet.Requests, r => Assert.Equal([path], r.Files));
+        var request = sheet.Requests[1];
+        Assert.Equal("Check out This Awesome Game!", request.Subject);
+        Assert.Equal("Check out This Awesome Game!\n \"Velmora is\" is ready on GooglePlay.", request.Text);
+        Assert.StartsWith("https://", request.Url);
+
+        sheet.Respond(new ShareResult(ShareStatus.Shared, "mail"));
+        Assert.True(level.Logs.Contains("Share result: Shared, selected app: mail"));
+    }
+}
