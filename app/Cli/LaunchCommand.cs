@@ -23,6 +23,7 @@ public static class LaunchCommand
         OptionBinding.Window("--window", "Window size WIDTHxHEIGHT (default 540x960).", (o, v) => o.Window = v),
         OptionBinding.Flag("--fullscreen", "Open the window full screen.", (o, v) => o.Fullscreen = v),
         OptionBinding.Number("--fps", "Cap the frame rate at N instead of waiting for vertical sync.", 1, (o, v) => o.Fps = v),
+        .. AutoplayOptions.Bindings,
     ];
 
     /// <summary>Parses the arguments. Returns the options to run with, or null with the exit status to leave with (help: 0; errors: 2).</summary>

@@ -14,4 +14,7 @@ public sealed class LaunchOptions
     public WindowSize Window { get; set; } = WindowSize.Default;
     public bool Fullscreen { get; set; }
     public int? Fps { get; set; }
+    public AutoplayMode? Autoplay { get; set; }
+    public int? Levels { get; set; }
+    public bool ValidateContent { get; set; }
 }

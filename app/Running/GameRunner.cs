@@ -12,6 +12,7 @@ public static class GameRunner
     /// <summary>Runs the game; returns the process exit status.</summary>
     public static int Run(LaunchOptions options)
     {
+        if (options.ValidateContent) return ContentValidator.Run(ContentFolder(), Console.Out, Console.Error);
         if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"velmora: {problem}");
@@ -36,7 +37,7 @@ public static class GameRunner
                 try
                 {
                     GameStart.Begin(host, options);
-                    RunFrames(host, desktop, options, signals);
+                    RunFrames(host, desktop, options, signals, new Autoplayer(host, options.Autoplay, options.Levels, Console.Out));
                 }
                 catch (Exception ex)
                 {
@@ -51,13 +52,14 @@ public static class GameRunner
         return 0;
     }
 
-    private static void RunFrames(EngineHost host, DesktopBackend? desktop, LaunchOptions options, ShutdownSignals signals)
+    private static void RunFrames(EngineHost host, DesktopBackend? desktop, LaunchOptions options, ShutdownSignals signals, Autoplayer player)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         for (var frame = 1; ; frame++)
         {
-            var lastFrame = frame == options.Frames || signals.Requested || host.Backend.CloseRequested;
+            player.BeforeFrame();
+            var lastFrame = frame == options.Frames || player.Done || signals.Requested || host.Backend.CloseRequested;
             if (lastFrame && options.ScreenshotPath is { } path) desktop?.RequestCapture(path);
             var now = clock.Elapsed.TotalSeconds;
             host.Step(desktop is null ? HeadlessFrameSeconds : (float)(now - last));
@@ -74,12 +76,17 @@ public static class GameRunner
         TargetFps = options.Fps,
     };
 
-    private static HostOptions HostOptionsFrom(LaunchOptions options, DesktopBackend? desktop)
+    private static string? ContentFolder()
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
+        return Directory.Exists(content) ? content : null;
+    }
+
+    private static HostOptions HostOptionsFrom(LaunchOptions options, DesktopBackend? desktop)
+    {
         return new HostOptions
         {
-            ContentRoot = Directory.Exists(content) ? content : null,
+            ContentRoot = ContentFolder(),
             DataDirectory = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : HostOptions.DefaultDataDirectory(),
             Backend = desktop,
             Seed = options.Seed ?? new HostOptions().Seed,

@@ -1,0 +1,114 @@
+using Orvo.Engine;
+using ORVO.Velmora.Controllers;
+using ORVO.Velmora.Game;
+
+namespace Velmora.App;
+
+/// <summary>
+/// Plays the game through the player's input only: it clicks the start, next and restart buttons with the pointer,
+/// steers with the joystick axes and releases with the release key, one scripted input frame at a time. It prints
+/// one line per finished level and is done after the asked number of levels. Without a mode it only watches a
+/// person play and prints the lines.
+/// </summary>
+public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLimit, TextWriter output)
+{
+    // The end screen counts the accuracy up for 1 s and lights the last star 1.5 s after it appears.
+    private const double EndScreenSettleSeconds = 2.0;
+
+    private readonly List<LevelResult> _results = new();
+    private readonly PointerClick _click = new();
+    private LevelController? _level;
+    private CraneSteering? _steering;
+    private bool _started;
+    private double? _endSeenAt;
+    private bool _reported;
+    private bool _leaving;
+
+    /// <summary>Every level finished so far, in order.</summary>
+    public IReadOnlyList<LevelResult> Results => _results;
+
+    /// <summary>True once the asked number of levels has been finished.</summary>
+    public bool Done => levelLimit is { } limit && _results.Count >= limit;
+
+    /// <summary>Scripts the input of the coming frame; call it before each frame is run.</summary>
+    public void BeforeFrame()
+    {
+        var axis = System.Numerics.Vector2.Zero;
+        var release = false;
+        if (_click.InProgress) _click.Continue(host);
+        else if (!Done && CurrentLevel() is { } level) (axis, release) = Play(level);
+        if (mode is null) return;
+        host.Input.Script(s =>
+        {
+            s.Stick = axis;
+            if (release) s.Tap(Key.F);
+        });
+    }
+
+    private LevelController? CurrentLevel()
+    {
+        var level = host.Scenes.FindObjectOfType<LevelController>();
+        if (level.IsAbsent()) return null;
+        if (!ReferenceEquals(level, _level))
+        {
+            _level = level;
+            _steering = mode is { } playing ? new CraneSteering(playing) : null;
+            _started = false;
+            _endSeenAt = null;
+            _reported = false;
+            _leaving = false;
+        }
+        return level;
+    }
+
+    private (System.Numerics.Vector2, bool) Play(LevelController level)
+    {
+        if (IsShown(level.m_WinCanvas) || IsShown(level.m_LoseCanvas))
+        {
+            AtEndScreen(level);
+            return default;
+        }
+        if (_steering is null) return default;
+        if (!_started && IsShown(level.m_IntroCanvas))
+        {
+            _started = ClickButton(level.m_IntroCanvas!, "Start");
+            return default;
+        }
+        var crane = host.Scenes.FindObjectOfType<Crane>();
+        return level.isLevelStarted && crane.IsPresent() ? _steering.Decide(crane!) : default;
+    }
+
+    private void AtEndScreen(LevelController level)
+    {
+        var now = host.Time.RealTimeSinceStartup;
+        _endSeenAt ??= now;
+        if (now - _endSeenAt.Value < EndScreenSettleSeconds) return;
+        var won = IsShown(level.m_WinCanvas);
+        if (!_reported)
+        {
+            _reported = true;
+            var result = LevelResults.Read(host, level, won);
+            _results.Add(result);
+            output.WriteLine(result);
+        }
+        if (Done || _leaving || mode is null) return;
+        var panel = won ? level.m_WinCanvas!.SceneObject : level.m_LoseCanvas!.SceneObject;
+        _leaving = ClickButton(panel, won ? "Next" : "Restart");
+    }
+
+    private bool ClickButton(SceneObject panel, string name)
+    {
+        foreach (var button in panel.GetComponentsInChildren<Button>())
+        {
+            if (button.SceneObject.Name != name || !button.IsInteractable) continue;
+            _click.Press(host, button);
+            return true;
+        }
+        host.Log.Warning($"Autoplay: no button \"{name}\" to press in {panel.Name}.");
+        return false;
+    }
+
+    private static bool IsShown(Component? panel) => panel.IsPresent() && panel!.SceneObject.ActiveInHierarchy;
+
+    private static bool IsShown(SceneObject? panel) => panel.IsPresent() && panel!.ActiveInHierarchy;
+}

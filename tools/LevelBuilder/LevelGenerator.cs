@@ -1,0 +1,95 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Velmora.Tools.LevelBuilder;
+
+/// <summary>Turns the level table and the pictures' pieces.json into level scenes, the build list and the level list asset.</summary>
+public sealed partial class LevelGenerator(string repositoryRoot)
+{
+    public const string StartScene = "Start";
+    public const string LevelListPath = "Resources/SharedAssets/LevelList.json";
+    public const string LevelListKey = "velmora.levelList";
+    public const int MaxPieces = 10;
+
+    private static readonly JsonSerializerOptions ReadOptions = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
+
+    public string ContentRoot => Path.Combine(repositoryRoot, "content");
+
+    public string TablePath => Path.Combine(repositoryRoot, "tools", "LevelBuilder", "levels.json");
+
+    /// <summary>Every generated file by its path inside the content folder, with its text. Problems in the table or the art throw with the file named.</summary>
+    public SortedDictionary<string, string> Generate()
+    {
+        var table = Read<LevelTable>(TablePath);
+        Check(table);
+        var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < table.Levels.Count; i++)
+        {
+            var level = table.Levels[i];
+            files[$"scenes/{level.Scene}.json"] = Text(SceneWriter.Write(level, i + 1, ReadPicture(level), table.BoardSize));
+        }
+        var names = table.Levels.Select(l => l.Scene).ToArray();
+        files["build.json"] = Text(new JsonObject { ["scenes"] = Json.Strings(names.Prepend(StartScene)) });
+        files[LevelListPath] = Text(LevelList(names, table.ChapterLengths));
+        return files;
+    }
+
+    private static JsonObject LevelList(string[] names, int[] chapterLengths) => new()
+    {
+        ["type"] = "LevelList",
+        ["name"] = "LevelList",
+        ["fields"] = new JsonObject
+        {
+            ["m_Key"] = new JsonObject { ["m_ID"] = LevelListKey },
+            ["sceneNames"] = Json.Strings(names.Prepend(StartScene)),
+            ["levelNames"] = Json.Strings(names),
+            ["m_ChapterLengths"] = Json.Ints(chapterLengths),
+        },
+    };
+
+    private PiecesFile ReadPicture(LevelRow level)
+    {
+        var folder = Path.Combine(ContentRoot, "textures", "levels", level.Picture);
+        var manifest = Path.Combine(folder, "pieces.json");
+        if (!File.Exists(manifest)) throw new LevelTableException(manifest, $"level {level.Scene}: the picture \"{level.Picture}\" has no pieces.json");
+        var picture = Read<PiecesFile>(manifest);
+        if (picture.Pieces.Count is 0 or > MaxPieces)
+            throw new LevelTableException(manifest, $"a picture needs 1 to {MaxPieces} pieces, found {picture.Pieces.Count}");
+        foreach (var file in picture.Pieces.Select(p => p.Name).Append("silhouette").Append("preview"))
+            if (!File.Exists(Path.Combine(folder, file + ".png"))) throw new LevelTableException(manifest, $"{file}.png is missing beside it");
+        return picture;
+    }
+
+    private void Check(LevelTable table)
+    {
+        if (table.Levels.Count == 0) throw new LevelTableException(TablePath, "the table lists no levels");
+        if (table.BoardSize <= 0) throw new LevelTableException(TablePath, "boardSize must be positive");
+        if (table.ChapterLengths.Length == 0 || table.ChapterLengths.Any(n => n <= 0) || table.ChapterLengths.Sum() != table.Levels.Count)
+            throw new LevelTableException(TablePath, $"chapterLengths must be positive and add up to the {table.Levels.Count} levels");
+        var duplicate = table.Levels.GroupBy(l => l.Scene).FirstOrDefault(g => g.Count() > 1 || g.Key == StartScene);
+        if (duplicate is not null) throw new LevelTableException(TablePath, $"scene name \"{duplicate.Key}\" is used twice or is the start scene");
+        foreach (var level in table.Levels)
+        {
+            if (level.TimePerPiece <= 0 || level.CraneSpeed <= 0 || level.ReloadSpeed <= 0 || level.TravelRadius.Length != 2 || level.TravelRadius.Any(r => r <= 0))
+                throw new LevelTableException(TablePath, $"level {level.Scene}: time, speeds and the two travel radii must be positive");
+        }
+    }
+
+    private static T Read<T>(string path)
+    {
+        try { return JsonSerializer.Deserialize<T>(File.ReadAllText(path), ReadOptions) ?? throw new LevelTableException(path, "is empty"); }
+        catch (JsonException ex) { throw new LevelTableException(path, ex.Message); }
+    }
+
+    // Arrays of plain values (vectors, names) stay on one line so a scene reads object by object.
+    private static string Text(JsonNode node)
+    {
+        var text = node.ToJsonString(WriteOptions).Replace("\r\n", "\n");
+        return ScalarArray().Replace(text, m => "[" + string.Join(", ", m.Groups[1].Value.Split(',').Select(v => v.Trim())) + "]") + "\n";
+    }
+
+    [GeneratedRegex(@"\[\s*([^\[\]{}]*?)\s*\]")]
+    private static partial Regex ScalarArray();
+}

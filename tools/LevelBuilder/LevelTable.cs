@@ -1,0 +1,19 @@
+using System.Text.Json.Serialization;
+
+namespace Velmora.Tools.LevelBuilder;
+
+/// <summary>The level table: what each level differs in, in play order, and how many levels each chapter holds.</summary>
+public sealed record LevelTable(
+    [property: JsonPropertyName("boardSize")] float BoardSize,
+    [property: JsonPropertyName("chapterLengths")] int[] ChapterLengths,
+    [property: JsonPropertyName("levels")] IReadOnlyList<LevelRow> Levels);
+
+/// <summary>One level: its scene name, picture folder and tuning.</summary>
+public sealed record LevelRow(
+    [property: JsonPropertyName("scene")] string Scene,
+    [property: JsonPropertyName("picture")] string Picture,
+    [property: JsonPropertyName("timePerPiece")] float TimePerPiece,
+    [property: JsonPropertyName("craneSpeed")] float CraneSpeed,
+    [property: JsonPropertyName("travelRadius")] float[] TravelRadius,
+    [property: JsonPropertyName("reloadSpeed")] float ReloadSpeed,
+    [property: JsonPropertyName("fan")] bool Fan);

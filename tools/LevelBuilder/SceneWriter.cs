@@ -1,0 +1,89 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+
+namespace Velmora.Tools.LevelBuilder;
+
+/// <summary>Writes one level scene: the shared level rig with this level's tuning, the board with this picture's pieces, and a fan when asked.</summary>
+public static class SceneWriter
+{
+    /// <summary>Render queue of the pieces as authored; the crane adds one per piece it takes so each new piece draws over the earlier ones.</summary>
+    public const int PieceRenderQueue = 3010;
+
+    /// <summary>Render queue of the board's faint picture, under every piece.</summary>
+    public const int SilhouetteRenderQueue = 3000;
+
+    // The fan stands off the board's left edge and blows across it.
+    private static readonly Vector3 FanPosition = new(-6.2f, 0f, 1.5f);
+
+    public static JsonObject Write(LevelRow level, int levelNumber, PiecesFile picture, float boardSize)
+    {
+        var layout = new BoardLayout(picture, boardSize);
+        // The reporter is a root of its own: it survives scene loads, and only root objects can.
+        var objects = new JsonArray { Rig(level, levelNumber), new JsonObject { ["template"] = "Templates/AnalyticsReporter" }, Board(level, layout) };
+        if (level.Fan) objects.Add(new JsonObject { ["template"] = "Templates/Fan", ["id"] = "fan", ["name"] = "Fan", ["position"] = Json.Vector(FanPosition) });
+        foreach (var piece in picture.Pieces) objects.Add(Piece(level, piece, layout));
+        return new JsonObject { ["objects"] = objects };
+    }
+
+    public static string TexturePath(string picture, string file) => $"textures/levels/{picture}/{file}.png";
+
+    private static JsonObject Rig(LevelRow level, int levelNumber) => new()
+    {
+        ["template"] = "Templates/LevelRig",
+        ["id"] = "rig",
+        ["name"] = "Level Rig",
+        ["overrides"] = new JsonObject
+        {
+            ["Crane#Crane"] = new JsonObject
+            {
+                ["m_Speed"] = level.CraneSpeed,
+                ["m_XLimitRadius"] = level.TravelRadius[0],
+                ["m_ZLimitRadius"] = level.TravelRadius[1],
+                ["m_ReloadSpeed"] = level.ReloadSpeed,
+                ["m_TimeToRelase"] = level.TimePerPiece,
+            },
+            ["Canvas/Intro/Title#Label"] = new JsonObject { ["Text"] = $"Level {levelNumber}" },
+        },
+    };
+
+    private static JsonObject Board(LevelRow level, BoardLayout layout) => new()
+    {
+        ["template"] = "Templates/Board",
+        ["id"] = "board",
+        ["name"] = "Board",
+        ["overrides"] = new JsonObject
+        {
+            [".#ArtBoard"] = new JsonObject { ["m_PreviewSprite"] = Json.Sprite(TexturePath(level.Picture, "preview")) },
+            ["Silhouette"] = new JsonObject { ["scale"] = Json.Vector(layout.PictureSize.X, 1f, layout.PictureSize.Y) },
+            ["Silhouette#MeshRenderer"] = new JsonObject
+            {
+                ["SharedMaterial"] = Json.TexturedMaterial(TexturePath(level.Picture, "silhouette"), SilhouetteRenderQueue),
+            },
+        },
+    };
+
+    // A piece lies flat as a plane turned half round about the vertical (the rest turn the crane gives a released piece);
+    // mirroring both flat axes undoes that turn for the picture, so the piece shows its image the right way up.
+    private static JsonObject Piece(LevelRow level, PieceRect piece, BoardLayout layout)
+    {
+        var size = layout.Size(piece);
+        var overrides = new JsonObject
+        {
+            [".#MeshRenderer"] = new JsonObject
+            {
+                ["SharedMaterial"] = Json.TexturedMaterial(TexturePath(level.Picture, piece.Name), PieceRenderQueue),
+            },
+        };
+        if (level.Fan) overrides[".#Art"] = new JsonObject { ["m_Fan"] = Json.Ref("fan#Fan") };
+        return new JsonObject
+        {
+            ["template"] = "Templates/Piece",
+            ["parent"] = "board",
+            ["name"] = piece.Name,
+            ["position"] = Json.Vector(layout.Centre(piece)),
+            ["rotation"] = Json.Vector(0f, 180f, 0f),
+            ["scale"] = Json.Vector(-size.X, 1f, -size.Y),
+            ["overrides"] = overrides,
+        };
+    }
+}
