@@ -30,16 +30,16 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
     /// <summary>True once the asked number of levels has been finished.</summary>
     public bool Done => levelLimit is { } limit && _results.Count >= limit;
 
-    /// <summary>Scripts the input of the coming frame; call it before each frame is run.</summary>
+    /// <summary>Scripts the input of the coming frame (one scripted frame, so the input never lags behind); call it before each frame is run.</summary>
     public void BeforeFrame()
     {
         var axis = System.Numerics.Vector2.Zero;
         var release = false;
-        if (_click.InProgress) _click.Continue(host);
-        else if (!Done && CurrentLevel() is { } level) (axis, release) = Play(level);
+        if (!_click.InProgress && !Done && CurrentLevel() is { } level) (axis, release) = Play(level);
         if (mode is null) return;
         host.Input.Script(s =>
         {
+            _click.Apply(s);
             s.Stick = axis;
             if (release) s.Tap(Key.F);
         });
@@ -101,7 +101,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
         foreach (var button in panel.GetComponentsInChildren<Button>())
         {
             if (button.SceneObject.Name != name || !button.IsInteractable) continue;
-            _click.Press(host, button);
+            _click.Start(host, button);
             return true;
         }
         host.Log.Warning($"Autoplay: no button \"{name}\" to press in {panel.Name}.");

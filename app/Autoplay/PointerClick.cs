@@ -6,34 +6,31 @@ namespace Velmora.App;
 /// <summary>Clicks a UI button the way a player does: the pointer goes down on its centre in one frame and up in the next.</summary>
 internal sealed class PointerClick
 {
+    private Vector2? _pressAt;
     private Vector2? _releaseAt;
 
-    /// <summary>True while a click is half done (the pointer is down).</summary>
-    public bool InProgress => _releaseAt is not null;
+    /// <summary>True while a click is asked for or half done.</summary>
+    public bool InProgress => _pressAt is not null || _releaseAt is not null;
 
-    /// <summary>Scripts the press on the button's centre; the next <see cref="Continue"/> lifts the pointer.</summary>
-    public void Press(EngineHost host, Button button)
-    {
-        var centre = ScreenCentre(host, button);
-        _releaseAt = centre;
-        host.Input.Script(s =>
-        {
-            s.PressPointer(centre);
-            s.PointerPressed = true;
-        });
-    }
+    /// <summary>Asks for a click on the button's centre, starting in the next input frame.</summary>
+    public void Start(EngineHost host, Button button) => _pressAt = ScreenCentre(host, button);
 
-    /// <summary>Scripts the release of a click in progress.</summary>
-    public void Continue(EngineHost host)
+    /// <summary>Puts this frame's part of the click into the input: the press, or the release one frame later.</summary>
+    public void Apply(InputSnapshot input)
     {
-        if (_releaseAt is not { } at) return;
-        _releaseAt = null;
-        host.Input.Script(s =>
+        if (_pressAt is { } press)
         {
-            s.PointerPosition = at;
-            s.ReleasePointer();
-            s.PointerReleased = true;
-        });
+            input.PressPointer(press);
+            input.PointerPressed = true;
+            (_pressAt, _releaseAt) = (null, press);
+        }
+        else if (_releaseAt is { } release)
+        {
+            input.PointerPosition = release;
+            input.ReleasePointer();
+            input.PointerReleased = true;
+            _releaseAt = null;
+        }
     }
 
     private static Vector2 ScreenCentre(EngineHost host, Button button)

@@ -18,8 +18,8 @@ public static class SceneWriter
     public static JsonObject Write(LevelRow level, int levelNumber, PiecesFile picture, float boardSize)
     {
         var layout = new BoardLayout(picture, boardSize);
-        // The reporter is a root of its own: it survives scene loads, and only root objects can.
-        var objects = new JsonArray { Rig(level, levelNumber), new JsonObject { ["template"] = "Templates/AnalyticsReporter" }, Board(level, layout) };
+        // The analytics reporter is not placed: the level controller's first call makes it from its template, and it survives scene loads.
+        var objects = new JsonArray { Rig(level, levelNumber), Board(level, layout) };
         if (level.Fan) objects.Add(new JsonObject { ["template"] = "Templates/Fan", ["id"] = "fan", ["name"] = "Fan", ["position"] = Json.Vector(FanPosition) });
         foreach (var piece in picture.Pieces) objects.Add(Piece(level, piece, layout));
         return new JsonObject { ["objects"] = objects };
