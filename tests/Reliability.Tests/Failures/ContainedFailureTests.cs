@@ -13,7 +13,8 @@ public class ContainedFailureTests
     {
         using var content = new ContentCopy();
         using var host = content.StartHost();
-        host.Scenes.LoadSceneNow(0);
+        // The first level: the start scene at index 0 hands over to a level at once, taking these objects with it.
+        host.Scenes.LoadSceneNow(1);
         var faulty = new SceneObject("Faulty");
         var first = faulty.AddComponent<FaultyBehaviour>();
         var second = faulty.AddComponent<FaultyBehaviour>();
