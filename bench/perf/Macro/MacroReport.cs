@@ -35,4 +35,10 @@ public static class MacroReport
             Console.WriteLine($"{run.Objects,10} {run.Multiple,5}x {run.Play.MicrosecondsPerFrame,10:0.0} {run.NanosecondsPerObjectFrame,16:0.0} " +
                               $"{run.Play.MicrosecondsPerFrame / baseRun.Play.MicrosecondsPerFrame,12:0.0}x {run.Play.BytesPerFrame,9:0.0} {run.Play.AllocatingFrames,12}");
     }
+
+    public static void AllocationTypes(AllocationSampler sampler)
+    {
+        Console.WriteLine("allocation samples in steady play (about one per 100 KB allocated), by type:");
+        foreach (var (type, samples, bytes) in sampler.Types().Take(20)) Console.WriteLine($"  {samples,5} x {type} ({bytes / 1024.0:0} KB)");
+    }
 }

@@ -11,15 +11,18 @@ public static class MacroRun
     public static int Run(string[] args)
     {
         var multiples = args.Contains("--quick") ? Multiples[..3] : Multiples;
+        using var sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
         Console.WriteLine(Machine.Describe(Machine.PinToOneCore()));
         using var host = BenchContent.NewHost();
         var levels = ShippedLevels.Names(host);
         Console.WriteLine($"{levels.Count} level(s): {string.Join(", ", levels)}; {AutoplayDriver.Description}");
 
-        var cold = levels.Select(name => Play(host, name)).ToList();
+        // Allocation samples count in play from the second level on, past the first level's warm-up.
+        var cold = levels.Select((name, i) => Play(host, name, i > 0 || levels.Count == 1 ? sampler : null)).ToList();
         var warmLoads = levels.Select(name => LoadMilliseconds(host, name)).ToList();
         MacroReport.Levels(cold, warmLoads);
         MacroReport.Steady(cold.Skip(1).Select(c => c.Play).DefaultIfEmpty(cold[0].Play).ToList());
+        if (sampler is not null) MacroReport.AllocationTypes(sampler);
         Console.WriteLine($"peak working set after play: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MiB");
 
         var scaling = multiples.Select(m => PlayScaled(host, levels[0], m)).ToList();
@@ -28,10 +31,13 @@ public static class MacroRun
         return 0;
     }
 
-    private static (double LoadMs, LevelPlay Play) Play(EngineHost host, string scene)
+    private static (double LoadMs, LevelPlay Play) Play(EngineHost host, string scene, AllocationSampler? sampler)
     {
         var loadMs = LoadMilliseconds(host, scene);
-        return (loadMs, AutoplayDriver.PlayLevel(host, scene));
+        if (sampler is not null) sampler.Recording = true;
+        var play = AutoplayDriver.PlayLevel(host, scene);
+        if (sampler is not null) sampler.Recording = false;
+        return (loadMs, play);
     }
 
     private static double LoadMilliseconds(EngineHost host, string scene)
