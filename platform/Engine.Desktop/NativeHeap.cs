@@ -7,7 +7,7 @@ internal static partial class NativeHeap
 {
     private const int TrimThreshold = -1;
 
-    [LibraryImport("libc", EntryPoint = "mallopt")]
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int Mallopt(int parameter, int value);
 
     /// <summary>Raises the trim threshold to 256 MiB; harmless where it is not glibc.</summary>

@@ -5,7 +5,7 @@ namespace Orvo.Engine.Desktop.Tests;
 
 public sealed partial class AudioDeviceTests : IDisposable
 {
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport("libc.so.6", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("velmora-audio-").FullName;

@@ -63,7 +63,10 @@ internal sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
             if (_oneShots[i].Source == source) { Release(_oneShots[i]); _oneShots.RemoveAt(i); }
     }
 
-    public void Update(AudioSource source) => ForEachVoice(source, Apply);
+    // Sources change every frame while their volume is faded: one delegate, made once.
+    private static readonly Action<Voice> ApplyToVoice = Apply;
+
+    public void Update(AudioSource source) => ForEachVoice(source, ApplyToVoice);
 
     public void SetMasterVolume(float volume)
     {

@@ -5,7 +5,7 @@ namespace Orvo.Engine.Desktop;
 
 internal sealed partial class UiRenderer
 {
-    private readonly List<string> _lines = new();
+    private readonly TextLayoutCache _layouts = new();
 
     /// <summary>Draws a label: its lines aligned in the rectangle, wrapped when asked, turned with the element.</summary>
     private void DrawText(in UiDrawItem item, UiQuad quad)
@@ -16,22 +16,22 @@ internal sealed partial class UiRenderer
         if (size < 1) return;
         var font = fonts.Get(item.Font, item.Text);
         var lineHeight = size * Font.LineSpacing;
-        _lines.Clear();
-        if (item.Wrap) _lines.AddRange(TextWrap.Lines(item.Text, quad.Width, s => Raylib.MeasureTextEx(font, s, size, 0).X));
-        else _lines.AddRange(item.Text.Replace("\r", "").Split('\n'));
+        // Sizes are rounded to tenths of a pixel so a tween's tiny changes do not re-lay the text every frame.
+        var layout = _layouts.Get(item.Source, item.Text, MathF.Round(quad.Width, 1), MathF.Round(size, 1), item.Wrap, font);
+        var lines = layout.Lines;
         var column = (int)item.Alignment % 3;
         var row = (int)item.Alignment / 3;
-        var block = _lines.Count * lineHeight;
+        var block = lines.Count * lineHeight;
         // Distance from the rectangle's top to the first line's top, in window pixels.
         var top = row switch { 0 => 0f, 1 => (quad.Height - block) / 2, _ => quad.Height - block };
         var angle = quad.Angle;
         var origin = quad.At(0, 1);
         var across = quad.Width > 0 ? (quad.BottomRight - quad.BottomLeft) / quad.Width : Vector2.UnitX;
         var down = new Vector2(-across.Y, across.X);
-        for (var i = 0; i < _lines.Count; i++)
+        for (var i = 0; i < lines.Count; i++)
         {
-            var line = _lines[i];
-            var width = Raylib.MeasureTextEx(font, line, size, 0).X;
+            var line = lines[i];
+            var width = layout.Widths[i];
             var left = column switch { 0 => 0f, 1 => (quad.Width - width) / 2, _ => quad.Width - width };
             var at = origin + across * left + down * (top + i * lineHeight + (lineHeight - size) / 2);
             if (item.HasOutline)
