@@ -1,5 +1,6 @@
 using Orvo.Engine;
 using Orvo.Framework.LevelManaging;
+using ORVO.Velmora.Controllers;
 
 /// <summary>The start scene's component: sends the player straight to the level reached last.</summary>
 public class SceneController : Behaviour
@@ -13,6 +14,6 @@ public class SceneController : Behaviour
             Log.Error($"The start scene {SceneObject.Scene?.Name} has no level list to enter.", this);
             return;
         }
-        LevelSwitchUtility.SwitchCurrentLevel(m_LevelList!);
+        LevelEntry.Enter(m_LevelList!, LevelSwitchUtility.SwitchCurrentLevel);
     }
 }

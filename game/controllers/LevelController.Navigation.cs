@@ -10,15 +10,17 @@ public partial class LevelController
     {
         EngineHost.Current.Time.TimeScale = 1f;
         if (m_LevelList.IsAbsent()) return;
-        var levels = m_LevelList!;
-        if (levels.CurrentLevelIndex + 1 < levels.LevelCount)
+        LevelEntry.Enter(m_LevelList!, static levels =>
         {
-            LevelSwitchUtility.SwitchNextLevel(levels);
-            return;
-        }
-        levels.CurrentLevelIndex = 0;
-        levels.Save();
-        levels.LoadCurrentLevel();
+            if (levels.CurrentLevelIndex + 1 < levels.LevelCount)
+            {
+                LevelSwitchUtility.SwitchNextLevel(levels);
+                return;
+            }
+            levels.CurrentLevelIndex = 0;
+            levels.Save();
+            levels.LoadCurrentLevel();
+        });
     }
 
     /// <summary>Plays the level again from its intro.</summary>
@@ -30,6 +32,6 @@ public partial class LevelController
         m_WinCanvas?.SceneObject.SetActive(false);
         m_LoseCanvas?.SceneObject.SetActive(false);
         m_IntroCanvas?.SetActive(false);
-        if (m_LevelList.IsPresent()) LevelSwitchUtility.SwitchCurrentLevel(m_LevelList!);
+        if (m_LevelList.IsPresent()) LevelEntry.Enter(m_LevelList!, LevelSwitchUtility.SwitchCurrentLevel);
     }
 }

@@ -37,6 +37,8 @@ public class Art : Behaviour
     protected override void OnFirstFrame()
     {
         if (_renderer is not null) m_DefaultRenderOrder = _renderer.Material.RenderQueue;
+        if (GetArtImage() is null)
+            Log.Warning($"The piece {SceneObject.Name} of scene {SceneObject.Scene?.Name} has no picture: its renderer's material has no main texture.", this);
         m_InitPosition = Transform.Position;
     }
 

@@ -50,10 +50,17 @@ public partial class Crane : ComponentSingleton<Crane>
     [NotStored] public float m_MinZLimit;
     [NotStored] public int m_DroppedCounter = 1;
 
+    private int _shownSeconds = -1;
+
     private static float DeltaTime => EngineHost.Current.Time.DeltaTime;
 
     // Replaces the singleton's own registration: the crane registers only when Instance is first read.
-    protected override void OnCreate() => Arts = new Queue<SceneObject>();
+    protected override void OnCreate()
+    {
+        Arts = new Queue<SceneObject>();
+        // The shared flag may still be set by a level left while a piece hung on the hook; this crane holds nothing yet.
+        if (m_CraneManager.IsPresent()) m_CraneManager!.canDrop = false;
+    }
 
     protected override void OnEnable()
     {
@@ -101,13 +108,21 @@ public partial class Crane : ComponentSingleton<Crane>
             Release();
             Reload();
         }
-        else if (m_TimerText is not null) m_TimerText.Text = ((int)m_Timer).ToString(CultureInfo.InvariantCulture);
+        else ShowSeconds((int)m_Timer);
         if (m_TimerText is null) return;
         var colour = m_Timer < 0.25f * m_TimeToRelase ? Color.Red : Color.White;
         m_TimerText.Color = colour.WithAlpha(m_TimerText.Color.A);
     }
 
     private void ResetTimer() => m_Timer = m_TimeToRelase;
+
+    // Formats the label only when the whole second changes, so the count-down allocates no text per frame.
+    private void ShowSeconds(int seconds)
+    {
+        if (m_TimerText is null || seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        m_TimerText.Text = seconds.ToString(CultureInfo.InvariantCulture);
+    }
 
     private void PlaceShadow()
     {

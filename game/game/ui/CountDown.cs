@@ -20,8 +20,17 @@ public class CountDown : Behaviour
 
     protected override void OnFirstFrame() => m_LevelController = GetComponent<LevelController>();
 
-    /// <summary>Shows the current number growing and fading, then the next, until "Go!" starts play.</summary>
+    private bool _counting;
+
+    /// <summary>Shows the current number growing and fading, then the next, until "Go!" starts play; a second press while it runs is ignored.</summary>
     public void StartCountDown()
+    {
+        if (_counting) return;
+        _counting = true;
+        ShowNumber();
+    }
+
+    private void ShowNumber()
     {
         if (m_CountDownText.IsAbsent()) return;
         var label = m_CountDownText!;
@@ -42,7 +51,7 @@ public class CountDown : Behaviour
             label.Color = colour;
             label.Transform.LocalScale = System.Numerics.Vector3.One;
             m_Number--;
-            StartCountDown();
+            ShowNumber();
         });
     }
 

@@ -39,6 +39,15 @@ public class ArtBoardTests
     }
 
     [Fact]
+    public void A_piece_without_a_picture_is_reported_and_still_played()
+    {
+        using var level = new LevelFixture(new LevelOptions { Pieces = [new(1f, 1f, Texture: "")] });
+        Assert.True(level.Logs.Contains("Piece 0", LogLevel.Warning));
+        level.StartAndFetchFirstPiece();
+        Assert.Null(level.Get<RawImage>("Preview").Texture);
+    }
+
+    [Fact]
     public void A_board_without_pieces_is_reported_and_the_level_ends_lost_on_the_first_trip()
     {
         using var level = new LevelFixture(new LevelOptions { Pieces = [] });

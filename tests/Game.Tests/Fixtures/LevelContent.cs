@@ -8,7 +8,7 @@ internal static class LevelContent
 {
     public static readonly string[] Sounds = ["motor", "countdown", "release", "accuracy", "win", "lose", "star", "start", "music", "praise"];
 
-    public static void Write(string contentRoot, string levelScene, int levelCount)
+    public static void Write(string contentRoot, string levelScene, int levelCount, string[]? levelList)
     {
         var levels = Enumerable.Range(1, levelCount).Select(i => $"Level{i}").ToArray();
         WriteText(contentRoot, "build.json", $$"""{ "scenes": ["Start", {{string.Join(", ", levels.Select(l => $"\"{l}\""))}}] }""");
@@ -17,7 +17,7 @@ internal static class LevelContent
                 { "type": "SceneController", "fields": { "m_LevelList": { "asset": "SharedAssets/Levels" } } } ] } ] }
             """);
         foreach (var level in levels) WriteText(contentRoot, $"scenes/{level}.json", levelScene);
-        WriteAssets(contentRoot, levels);
+        WriteAssets(contentRoot, levelList ?? levels);
         Directory.CreateDirectory(Path.Combine(contentRoot, "textures"));
         File.WriteAllBytes(Path.Combine(contentRoot, "textures/wide.png"), new Texture(30, 20).EncodeToPng());
         File.WriteAllBytes(Path.Combine(contentRoot, "textures/tall.png"), new Texture(20, 30).EncodeToPng());

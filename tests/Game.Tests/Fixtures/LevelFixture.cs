@@ -12,10 +12,11 @@ internal sealed class LevelFixture : IDisposable
     public const float Frame = 1f / 60f;
     private readonly string _root;
 
-    public LevelFixture(LevelOptions? options = null, int levelCount = 2, string? dataFolder = null)
+    /// <param name="levelList">The level list's entries when they should differ from the scenes of the build.</param>
+    public LevelFixture(LevelOptions? options = null, int levelCount = 2, string? dataFolder = null, string[]? levelList = null)
     {
         _root = Path.Combine(Path.GetTempPath(), "velmora-game-" + Guid.NewGuid().ToString("N"));
-        LevelContent.Write(Path.Combine(_root, "content"), LevelScene.Build(options ?? new LevelOptions()), levelCount);
+        LevelContent.Write(Path.Combine(_root, "content"), LevelScene.Build(options ?? new LevelOptions()), levelCount, levelList);
         DataFolder = dataFolder ?? Path.Combine(_root, "data");
         Host = new EngineHost(new HostOptions
         {

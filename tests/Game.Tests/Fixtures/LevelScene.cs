@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Orvo.Game.Tests.Fixtures;
 
 /// <summary>A piece of the test board: where it lies, its picture, whether it is active and whether the fan's wind reaches it.</summary>
+/// <remarks>An empty texture name leaves the piece's material without a picture.</remarks>
 internal sealed record TestPiece(float X, float Z, string Texture = "wide", bool Active = true, bool Fanned = false);
 
 /// <summary>Tuning of the test level.</summary>
@@ -26,6 +27,8 @@ internal static class LevelScene
         { "id": "{{id}}", "name": "{{id}}", "parent": "crane", "components": [ { "type": "AudioSource", "fields": { "Clip": {{Sound(sound)}}, "PlayOnAwake": false } } ] },
         """;
 
+    private static string Texture(string name) => name.Length == 0 ? "" : $$""", "MainTexture": { "asset": "textures/{{name}}.png" }""";
+
     private static string Piece(TestPiece p, int i) => $$"""
         { "id": "piece{{i}}", "name": "Piece {{i}}", "parent": "board", "active": {{(p.Active ? "true" : "false")}},
           "position": [{{F(p.X)}}, 0.15, {{F(p.Z)}}], "scale": [1, 0.1, 1], "rotation": [0, 180, 0],
@@ -34,7 +37,7 @@ internal static class LevelScene
               "m_ArtParticleEffectTemplate": { "template": "Templates/Effect" }, "m_HintParticleTemplate": { "template": "Templates/Effect" } {{(p.Fanned ? ", \"m_Fan\": { \"ref\": \"fan\" }" : "")}} } },
             { "type": "Rigidbody", "fields": { "UseGravity": false } },
             { "type": "BoxCollider" },
-            { "type": "MeshRenderer", "fields": { "Mesh": "Cube", "SharedMaterial": { "type": "Material", "RenderQueue": 3000, "MainTexture": { "asset": "textures/{{p.Texture}}.png" } } } } ] },
+            { "type": "MeshRenderer", "fields": { "Mesh": "Cube", "SharedMaterial": { "type": "Material", "RenderQueue": 3000 {{Texture(p.Texture)}} } } } ] },
         """;
 
     public static string Build(LevelOptions o) => $$"""

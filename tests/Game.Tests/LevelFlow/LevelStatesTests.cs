@@ -35,6 +35,8 @@ public class LevelStatesTests
         var label = level.Get<Label>("Count Down");
         var countDown = level.Controller.GetComponent<ORVO.Velmora.Game.UI.CountDown>()!;
         countDown.StartCountDown();
+        level.Steps(5);
+        countDown.StartCountDown();
         var shown = new List<string> { label.Text };
         while (!level.Controller.isLevelStarted && shown.Count < 1000)
         {
@@ -77,6 +79,31 @@ public class LevelStatesTests
         Assert.True(level.Find("Intro").ActiveSelf);
         Assert.False(level.Controller.isLevelStarted);
         Assert.Equal(2, level.Crane.Arts.Count);
+    }
+
+    [Fact]
+    public void Level_entries_not_in_the_build_are_reported_and_skipped()
+    {
+        using var level = new LevelFixture(levelList: ["Level1", "Missing", "Level2"]);
+        level.Controller.LoadNextLevel();
+        level.Steps(2);
+        Assert.Equal("Level2", level.Host.Scenes.ActiveScene.Name);
+        Assert.True(level.Logs.Contains("Missing", LogLevel.Error));
+        Assert.Equal(2, level.Host.Settings.GetInt("test-levels"));
+    }
+
+    [Fact]
+    public void A_level_left_while_a_piece_hangs_on_the_hook_starts_its_next_visit_with_nothing_to_drop()
+    {
+        using var level = new LevelFixture();
+        level.StartAndFetchFirstPiece();
+        level.Controller.RestartLevel();
+        level.Steps(2);
+        Assert.False(level.Manager.canDrop);
+        level.Crane.Release();
+        level.Steps(2);
+        Assert.False(level.Crane.m_IsReloading);
+        Assert.True(level.Find("Piece 0").ActiveSelf);
     }
 
     [Fact]
