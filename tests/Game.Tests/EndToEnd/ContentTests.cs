@@ -1,0 +1,61 @@
+using System.Text.RegularExpressions;
+using Orvo.Framework.LevelManaging;
+using Velmora.App;
+using Xunit;
+
+namespace Orvo.Game.Tests.EndToEnd;
+
+public class ContentTests
+{
+    [Fact]
+    public void The_shipped_build_has_no_content_problem()
+    {
+        Assert.Empty(ContentValidator.Validate(ShippedGame.ContentRoot));
+    }
+
+    [Fact]
+    public void The_level_list_plays_the_build_in_order_and_its_chapters_cover_every_level_once()
+    {
+        using var game = new ShippedGame();
+        using var host = game.Start();
+        var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
+        var build = Enumerable.Range(1, host.Scenes.SceneCountInBuild - 1).Select(host.Scenes.SceneNameAt);
+
+        Assert.Equal(build, levels.LevelNames);
+        Assert.Empty(levels.IgnoredLevelNames);
+        var chapters = levels.m_ChapterLengths!;
+        Assert.All(chapters, length => Assert.True(length > 0));
+        Assert.Equal(levels.LevelCount, Enumerable.Range(0, chapters.Length).Sum(levels.GetChapterLength));
+        Assert.Equal(chapters.Length - 1, levels.GetChapterIndex(levels.LevelCount - 1));
+    }
+
+    public static TheoryData<string, string, string> BrokenContent => new()
+    {
+        { "Resources/SharedAssets/LevelList.json", "\"levelNames\": [", "level \"Nowhere\" is not a scene of the build" },
+        { "scenes/House.json", "pieces", "the board has no pieces" },
+        { "sounds/win.wav", "", "win.wav" },
+        { "textures/levels/level01/door.png", "", "door.png" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenContent))]
+    public void Validation_names_the_file_of_each_problem(string file, string change, string expected)
+    {
+        using var copy = new ContentFolderCopy(ShippedGame.ContentRoot);
+        var path = Path.Combine(copy.Root, file);
+        switch (change)
+        {
+            case "": File.Delete(path); break;
+            case "pieces": File.WriteAllText(path, WithoutPieces(File.ReadAllText(path))); break;
+            default: File.WriteAllText(path, File.ReadAllText(path).Replace(change, change + "\"Nowhere\", ")); break;
+        }
+
+        var problems = ContentValidator.Validate(copy.Root);
+
+        Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    // The generated scene lists one object per piece after the board; dropping them leaves an empty board.
+    private static string WithoutPieces(string scene) =>
+        Regex.Replace(scene, @",\s*\{\s*""template"": ""Templates/Piece"".*?\n    \}(?=\s*[,\]])", "", RegexOptions.Singleline);
+}

@@ -1,0 +1,61 @@
+using Orvo.Engine;
+using Orvo.Framework.LevelManaging;
+using Velmora.App;
+
+namespace Orvo.Game.Tests.EndToEnd;
+
+/// <summary>The shipped content folder played headless: hosts on a data folder of their own that outlives each host.</summary>
+internal sealed class ShippedGame : IDisposable
+{
+    /// <summary>Large frames keep whole levels fast; physics still runs its fixed steps inside them.</summary>
+    public const float Frame = 1f / 30f;
+
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "velmora-e2e-" + Guid.NewGuid().ToString("N"));
+
+    public static string ContentRoot { get; } = FindContent();
+
+    public string DataFolder => Path.Combine(_root, "data");
+
+    public CaptureLogSink Log { get; } = new();
+
+    /// <summary>A host on the shipped content and this game's data folder, at the start scene.</summary>
+    public EngineHost Start()
+    {
+        var host = new EngineHost(new HostOptions
+        {
+            ContentRoot = ContentRoot,
+            DataDirectory = DataFolder,
+            CacheDirectory = Path.Combine(_root, "cache"),
+            LogSinks = [Log],
+        });
+        host.Scenes.LoadSceneNow(0);
+        return host;
+    }
+
+    /// <summary>The level scene names in play order, as the level list has them.</summary>
+    public static IReadOnlyList<string> LevelNames(EngineHost host) => host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!.LevelNames;
+
+    /// <summary>Runs frames, scripting the autoplay's input before each, until it is done or the frame budget is spent.</summary>
+    public static void Play(EngineHost host, Autoplayer player, int maxFrames, Func<bool>? until = null)
+    {
+        for (var frame = 0; frame < maxFrames && !player.Done && until?.Invoke() != true; frame++)
+        {
+            player.BeforeFrame();
+            host.Step(Frame);
+        }
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_root, recursive: true); }
+        catch (IOException) { }
+    }
+
+    // The checkout's content when the tests run inside it, else the copy next to the test assembly.
+    private static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Velmora.slnx"))) return Path.Combine(dir.FullName, "content");
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+}
