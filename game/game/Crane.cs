@@ -80,6 +80,8 @@ public partial class Crane : ComponentSingleton<Crane>
         m_MinXLimit = p.X - m_XLimitRadius;
         m_MaxZLimit = p.Z + m_ZLimitRadius;
         m_MinZLimit = p.Z - m_ZLimitRadius;
+        if (m_ReloadSpeed <= 0f)
+            Log.Error($"The crane {SceneObject.Name} of scene {SceneObject.Scene?.Name} has no reload speed, so it never reaches its reload point.", this);
     }
 
     protected override void OnFrame()
