@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvo.Engine;
 
 namespace ORVO.Velmora.Controllers;
@@ -22,7 +23,7 @@ public class JoystickModelController : Behaviour
         if (h == 0f && v == 0f)
         {
             if (m_IsTweenOn || Transform.EulerAngles.LengthSquared() < VectorTolerance) return;
-            var tween = Transform.TweenLocalRotation(System.Numerics.Quaternion.Identity, 0.2f);
+            var tween = Transform.TweenLocalRotation(Quaternion.Identity, 0.2f);
             if (m_CustomEase is not null) tween.SetEase(m_CustomEase);
             tween.OnComplete(() => m_IsTweenOn = false);
             m_BackToNormalTween = tween;
@@ -32,6 +33,6 @@ public class JoystickModelController : Behaviour
         m_BackToNormalTween?.Kill();
         m_BackToNormalTween = null;
         m_IsTweenOn = false;
-        Transform.EulerAngles = new System.Numerics.Vector3(v * m_JoystickMaxRotationX, 0f, -(h * m_JoystickMaxRotationZ));
+        Transform.EulerAngles = new Vector3(v * m_JoystickMaxRotationX, 0f, -(h * m_JoystickMaxRotationZ));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvo.Engine;
 using Orvo.Framework.AssetEvents;
 using Orvo.Framework.ComponentAssetLinking.Builtins;
@@ -62,7 +63,7 @@ public class ArtBoard : ComponentSingleton<ArtBoard>
 
     private void SaveInitialPoses()
     {
-        var positions = new List<System.Numerics.Vector3>(m_Arts.Length);
+        var positions = new List<Vector3>(m_Arts.Length);
         foreach (var art in m_Arts) positions.Add(art.Transform.Position);
         m_CraneManager!.ArtsInitialPositions = positions;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Orvo.Engine;
 using ORVO.Velmora.Controllers;
 
@@ -49,7 +50,7 @@ public class CountDown : Behaviour
                 return;
             }
             label.Color = colour;
-            label.Transform.LocalScale = System.Numerics.Vector3.One;
+            label.Transform.LocalScale = Vector3.One;
             m_Number--;
             ShowNumber();
         });
