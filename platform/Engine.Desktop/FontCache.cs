@@ -68,7 +68,7 @@ internal sealed class FontCache : IDisposable
             return entry.Loaded;
         }
         Raylib.GenTextureMipmaps(ref entry.Loaded.Texture);
-        Raylib.SetTextureFilter(entry.Loaded.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(entry.Loaded.Texture, entry.Loaded.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return entry.Loaded;
     }
 

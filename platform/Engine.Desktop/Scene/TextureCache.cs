@@ -27,7 +27,7 @@ internal sealed class TextureCache : IDisposable
         var dot = Raylib.GenImageGradientRadial(32, 32, 0.2f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
         _dot = Raylib.LoadTextureFromImage(dot);
         Raylib.UnloadImage(dot);
-        Raylib.SetTextureFilter(_dot, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
     }
 
     /// <summary>A white pixel, drawn where there is no texture so the colour shows as it is.</summary>
@@ -88,7 +88,7 @@ internal sealed class TextureCache : IDisposable
             };
             var gpu = Raylib.LoadTextureFromImage(image);
             Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
             return gpu;
         }
