@@ -1,0 +1,94 @@
+using Orvo.Engine;
+using Orvo.Framework.Audio;
+using Orvo.Framework.GenericEventSystem;
+using Xunit;
+
+namespace Orvo.Framework.Tests.Audio;
+
+public class AudioActionTests
+{
+    private static T Add<T>(AudioPoolScene scene) where T : Behaviour, new()
+    {
+        T action = null!;
+        scene.Logged.Build(() => action = new SceneObject("action").AddComponent<T>());
+        return action;
+    }
+
+    [Fact]
+    public void Without_own_source_a_pooled_source_plays_at_a_pitch_drawn_from_the_range()
+    {
+        using var scene = new AudioPoolScene(capacity: 0);
+        var action = Add<AudioAction>(scene);
+        action.m_Clip = AudioPoolScene.Clip(1f);
+        action.m_MinPitch = 0.9f;
+        action.m_MaxPitch = 1.1f;
+        for (var i = 0; i < 5; i++) action.Play();
+        var pitches = scene.Parent.Children.Select(c => c.SceneObject.GetComponent<AudioSource>()!.Pitch).ToList();
+        Assert.All(pitches, p => Assert.InRange(p, 0.9f, 1.1f));
+        Assert.True(pitches.Distinct().Count() > 1);
+
+        scene.Host.RunFor(1.1f);
+        Assert.Equal(5, scene.IdleCount);
+    }
+
+    [Fact]
+    public void With_own_source_the_clip_replaces_the_sources_and_pitch_one_stays_one()
+    {
+        using var scene = new AudioPoolScene();
+        var action = Add<AudioAction>(scene);
+        action.m_Source = AudioPoolScene.OwnSource(AudioPoolScene.Clip(3f));
+        action.m_Clip = AudioPoolScene.Clip(1f);
+        action.Play(0.5f);
+        Assert.Same(action.m_Clip, action.m_Source.Clip);
+        Assert.Equal(1f, action.m_Source.Pitch);
+        Assert.True(action.m_Source.IsPlaying);
+
+        action.Pause();
+        Assert.True(action.m_Source.IsPaused);
+        Assert.Equal(2, scene.IdleCount);
+    }
+
+    [Fact]
+    public void Published_actions_are_play_pause_then_play_for_a_duration()
+    {
+        using var scene = new AudioPoolScene();
+        var action = Add<AudioAction>(scene);
+        action.m_Source = AudioPoolScene.OwnSource(AudioPoolScene.Clip(1f));
+        var actions = new List<BaseAction>();
+        action.AddActions(new ActionList(actions));
+
+        Assert.Equal(["Play", "Pause", "Play"], actions.Select(a => a.ActionName));
+        ((CustomAction<float>)actions[2]).Action!(3f);
+        Assert.True(action.m_Source.Loop);
+        ((CustomAction)actions[1]).Action!();
+        Assert.True(action.m_Source.IsPaused);
+    }
+
+    [Fact]
+    public void Random_action_plays_one_of_its_clips_and_nothing_without_clips()
+    {
+        using var scene = new AudioPoolScene(capacity: 1);
+        var action = Add<RandomAudioAction>(scene);
+        action.PlayRandom();
+        action.m_Clips = [];
+        action.PlayRandom();
+        Assert.Equal(1, scene.IdleCount);
+
+        action.m_Clips = [AudioPoolScene.Clip(1f), AudioPoolScene.Clip(1f)];
+        action.PlayRandom();
+        var played = scene.Parent.GetChild(0).SceneObject.GetComponent<AudioSource>()!;
+        Assert.Contains(played.Clip, action.m_Clips);
+        Assert.True(played.IsPlaying);
+    }
+
+    [Fact]
+    public void Destroying_an_action_tells_its_listeners()
+    {
+        using var scene = new AudioPoolScene();
+        IMultipleEventHandler action = Add<RandomAudioAction>(scene);
+        IMultipleEventHandler? told = null;
+        action.AddOnDestroy(h => told = h);
+        EngineObject.Destroy((EngineObject)action);
+        Assert.Same(action, told);
+    }
+}
