@@ -1,3 +1,4 @@
+using StbImageSharp;
 using Velmora.Tools.ArtBuilder;
 
 namespace Velmora.Tools.Tests;
@@ -20,9 +21,18 @@ public class CommittedContentTests
             var builtFiles = Relative(built);
             Assert.Equal(builtFiles, Relative(committed));
             foreach (var file in builtFiles)
-                Assert.True(File.ReadAllBytes(Path.Combine(built, file)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(committed, file))),
+                Assert.True(Content(Path.Combine(built, file)).AsSpan().SequenceEqual(Content(Path.Combine(committed, file))),
                     $"{generated}/{file} differs from a fresh build; run the art builder and commit the result");
         }
+    }
+
+    // Images are compared by their pixels, so a different zlib build cannot fail the comparison.
+    private static byte[] Content(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        if (!path.EndsWith(".png", StringComparison.Ordinal)) return bytes;
+        var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+        return [.. BitConverter.GetBytes(image.Width), .. BitConverter.GetBytes(image.Height), .. image.Data];
     }
 
     private static List<string> Relative(string folder) =>

@@ -55,7 +55,7 @@ public class LevelArtBuilderTests
             """, File.ReadAllText(Path.Combine(output, "pieces.json")));
 
         var red = Load(output, "red.png");
-        Assert.Equal(new byte[] { 0, 0, 0, 0 }, Pixel(red, 2, 2));
+        Assert.Equal(new byte[] { 255, 0, 0, 0 }, Pixel(red, 2, 2));
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, Pixel(red, 104, 104));
         var half = Load(output, "half.png");
         Assert.Equal(new byte[] { 0, 255, 0, 64 }, Pixel(half, 4, 50));

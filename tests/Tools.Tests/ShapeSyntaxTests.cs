@@ -59,6 +59,6 @@ public class ShapeSyntaxTests
     private static byte[] Render(string body)
     {
         var picture = SvgReader.Parse($"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">{body}</svg>", "test.svg");
-        return RgbaImage.From(PictureRenderer.RenderAll(picture)).Pixels;
+        return PictureRenderer.RenderAll(picture).ToImage().Pixels;
     }
 }

@@ -33,21 +33,26 @@ public static partial class LevelArtBuilder
         {
             var canvas = PictureRenderer.RenderLayer(picture, layer);
             whole.DrawOver(canvas);
-            var image = RgbaImage.From(canvas);
-            var bounds = image.VisibleBounds() ?? throw new SvgFormatException($"{svgPath}: piece \"{layer.Id}\" draws nothing");
+            var bounds = VisibleBounds(canvas) ?? throw new SvgFormatException($"{svgPath}: piece \"{layer.Id}\" draws nothing");
             if (Math.Max(bounds.Width, bounds.Height) < MinPieceSize)
                 throw new SvgFormatException($"{svgPath}: piece \"{layer.Id}\" is only {bounds.Width}x{bounds.Height} px; make it at least {MinPieceSize} px across");
-            int x = Math.Max(0, bounds.X - Margin), y = Math.Max(0, bounds.Y - Margin);
-            int w = Math.Min(image.Width, bounds.X + bounds.Width + Margin) - x;
-            int h = Math.Min(image.Height, bounds.Y + bounds.Height + Margin) - y;
-            image.Crop(x, y, w, h).SavePng(Path.Combine(outputFolder, layer.Id + ".png"));
-            pieces.Add(new PieceBounds(layer.Id!, x, y, w, h));
+            var crop = bounds.Grown(Margin, canvas.Width, canvas.Height);
+            canvas.ToImage(crop).SavePng(Path.Combine(outputFolder, layer.Id + ".png"));
+            pieces.Add(new PieceBounds(layer.Id!, crop.X, crop.Y, crop.Width, crop.Height));
         }
-        RgbaImage.From(whole).SavePng(Path.Combine(outputFolder, "preview.png"));
-        RgbaImage.From(whole.Faint(SilhouetteOpacity)).SavePng(Path.Combine(outputFolder, "silhouette.png"));
+        whole.ToImage().SavePng(Path.Combine(outputFolder, "preview.png"));
+        whole.Faint(SilhouetteOpacity).ToImage().SavePng(Path.Combine(outputFolder, "silhouette.png"));
         var manifest = new PiecesManifest(picture.PixelWidth, picture.PixelHeight, pieces);
         File.WriteAllText(Path.Combine(outputFolder, "pieces.json"), manifest.ToJson());
         return manifest;
+    }
+
+    // Pixels whose coverage rounds to nothing are not part of the piece, so look inside the painted area.
+    private static PixelRect? VisibleBounds(Canvas canvas)
+    {
+        if (canvas.PaintedArea is not { } painted) return null;
+        if (canvas.ToImage(painted).VisibleBounds() is not { } inside) return null;
+        return inside with { X = painted.X + inside.X, Y = painted.Y + inside.Y };
     }
 
     private static void Validate(SvgPicture picture, string svgPath)

@@ -9,6 +9,6 @@ public static class UiSpriteBuilder
     public static void Build(string svgPath, string pngPath)
     {
         var picture = SvgReader.Parse(File.ReadAllText(svgPath), svgPath);
-        RgbaImage.From(PictureRenderer.RenderAll(picture)).SavePng(pngPath);
+        PictureRenderer.RenderAll(picture).ToImage().SavePng(pngPath);
     }
 }

@@ -8,6 +8,9 @@ public sealed class Canvas(int width, int height)
     public int Width => width;
     public int Height => height;
 
+    /// <summary>The area anything was painted in so far, or null while the canvas is empty.</summary>
+    public PixelRect? PaintedArea { get; private set; }
+
     /// <summary>Paints <paramref name="color"/> (its alpha included) through a shape's coverage.</summary>
     public void Composite(Coverage coverage, Rgba color)
     {
@@ -19,42 +22,53 @@ public sealed class Canvas(int width, int height)
             Blend(((coverage.Y + row) * width + coverage.X + column) * 4,
                 (float)color.R * alpha, (float)color.G * alpha, (float)color.B * alpha, alpha);
         }
+        Painted(new PixelRect(coverage.X, coverage.Y, coverage.Width, coverage.Height));
     }
 
     /// <summary>Paints another canvas of the same size over this one.</summary>
     public void DrawOver(Canvas top)
     {
-        for (int i = 0; i < _pixels.Length; i += 4)
+        if (top.PaintedArea is not { } area) return;
+        for (int y = area.Y; y < area.Bottom; y++)
+        for (int i = (y * width + area.X) * 4; i < (y * width + area.Right) * 4; i += 4)
             if (top._pixels[i + 3] > 0) Blend(i, top._pixels[i], top._pixels[i + 1], top._pixels[i + 2], top._pixels[i + 3]);
+        Painted(area);
     }
 
     /// <summary>A grey copy at <paramref name="opacity"/> of the original opacity (the board's faint outline of the picture).</summary>
     public Canvas Faint(double opacity)
     {
-        var faint = new Canvas(width, height);
+        var faint = new Canvas(width, height) { PaintedArea = PaintedArea };
+        float scale = (float)opacity;
         for (int i = 0; i < _pixels.Length; i += 4)
         {
             float grey = 0.299f * _pixels[i] + 0.587f * _pixels[i + 1] + 0.114f * _pixels[i + 2];
-            float scale = (float)opacity;
             faint._pixels[i] = faint._pixels[i + 1] = faint._pixels[i + 2] = grey * scale;
             faint._pixels[i + 3] = _pixels[i + 3] * scale;
         }
         return faint;
     }
 
-    /// <summary>Straight RGBA bytes, rows top to bottom.</summary>
-    public byte[] ToRgbaBytes()
+    /// <summary>The whole canvas as straight RGBA.</summary>
+    public RgbaImage ToImage() => ToImage(new PixelRect(0, 0, width, height));
+
+    /// <summary>A part of the canvas as straight RGBA.</summary>
+    public RgbaImage ToImage(PixelRect area)
     {
-        var bytes = new byte[_pixels.Length];
-        for (int i = 0; i < _pixels.Length; i += 4)
+        var bytes = new byte[area.Width * area.Height * 4];
+        for (int y = 0; y < area.Height; y++)
+        for (int x = 0; x < area.Width; x++)
         {
-            float a = Math.Min(_pixels[i + 3], 1f);
-            bytes[i + 3] = ToByte(a);
-            if (bytes[i + 3] == 0) continue;
-            for (int c = 0; c < 3; c++) bytes[i + c] = ToByte(_pixels[i + c] / a);
+            int s = ((area.Y + y) * width + area.X + x) * 4, d = (y * area.Width + x) * 4;
+            float a = Math.Min(_pixels[s + 3], 1f);
+            bytes[d + 3] = ToByte(a);
+            if (bytes[d + 3] == 0) continue;
+            for (int c = 0; c < 3; c++) bytes[d + c] = ToByte(_pixels[s + c] / a);
         }
-        return bytes;
+        return new RgbaImage(area.Width, area.Height, bytes);
     }
+
+    private void Painted(PixelRect area) => PaintedArea = PaintedArea?.Union(area) ?? area;
 
     private void Blend(int i, float r, float g, float b, float a)
     {

@@ -1,14 +1,10 @@
-using StbImageWriteSharp;
-
 namespace Velmora.Tools.ArtBuilder.Raster;
 
 /// <summary>Straight RGBA pixels, rows top to bottom, with cropping and PNG output.</summary>
 public sealed record RgbaImage(int Width, int Height, byte[] Pixels)
 {
-    public static RgbaImage From(Canvas canvas) => new(canvas.Width, canvas.Height, canvas.ToRgbaBytes());
-
     /// <summary>The smallest rectangle holding every pixel that is not fully transparent, or null for an empty image.</summary>
-    public (int X, int Y, int Width, int Height)? VisibleBounds()
+    public PixelRect? VisibleBounds()
     {
         int minX = Width, minY = Height, maxX = -1, maxY = -1;
         for (int y = 0; y < Height; y++)
@@ -18,29 +14,21 @@ public sealed record RgbaImage(int Width, int Height, byte[] Pixels)
             minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
             minY = Math.Min(minY, y); maxY = Math.Max(maxY, y);
         }
-        return maxX < 0 ? null : (minX, minY, maxX - minX + 1, maxY - minY + 1);
+        return maxX < 0 ? null : PixelRect.FromEdges(minX, minY, maxX + 1, maxY + 1);
     }
 
-    public RgbaImage Crop(int x, int y, int width, int height)
+    public RgbaImage Crop(PixelRect area)
     {
-        var pixels = new byte[width * height * 4];
-        for (int row = 0; row < height; row++)
-            Array.Copy(Pixels, ((y + row) * Width + x) * 4, pixels, row * width * 4, width * 4);
-        return new RgbaImage(width, height, pixels);
+        var pixels = new byte[area.Width * area.Height * 4];
+        for (int row = 0; row < area.Height; row++)
+            Array.Copy(Pixels, ((area.Y + row) * Width + area.X) * 4, pixels, row * area.Width * 4, area.Width * 4);
+        return new RgbaImage(area.Width, area.Height, pixels);
     }
 
-    public byte[] EncodePng()
-    {
-        using var stream = new MemoryStream();
-        new ImageWriter().WritePng(Pixels, Width, Height, ColorComponents.RedGreenBlueAlpha, stream);
-        return stream.ToArray();
-    }
-
-    /// <summary>Writes the PNG, creating the folder, and leaves an identical existing file untouched.</summary>
+    /// <summary>Writes the image as PNG (edge colours bled, see <see cref="EdgeBleed"/>), creating the folder.</summary>
     public void SavePng(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var bytes = EncodePng();
-        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) File.WriteAllBytes(path, bytes);
+        File.WriteAllBytes(path, PngEncoder.Encode(EdgeBleed.Apply(this)));
     }
 }
