@@ -44,7 +44,6 @@ public static class GameRunner
                     host.Log.Exception(ex);
                     return 1;
                 }
-                if (desktop?.FirstFrameSeconds is { } first) host.Log.Info($"First frame shown {first:0.000} s after start.");
                 host.Log.Info($"Stopping after {host.Time.FrameCount} frames.");
             }
         }
@@ -64,6 +63,7 @@ public static class GameRunner
             var now = clock.Elapsed.TotalSeconds;
             host.Step(desktop is null ? HeadlessFrameSeconds : (float)(now - last));
             last = now;
+            if (frame == 1 && desktop?.FirstFrameSeconds is { } first) host.Log.Info($"First frame shown {first:0.000} s after start.");
             if (lastFrame) return;
         }
     }

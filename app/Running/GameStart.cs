@@ -1,10 +1,14 @@
 using Orvo.Engine;
+using Orvo.Framework.LevelManaging;
 
 namespace Velmora.App;
 
-/// <summary>What the game does first: forget progress when asked, then open the first scene of the build.</summary>
+/// <summary>What the game does first: forget progress when asked, move to the asked level, then open the first scene of the build.</summary>
 public static class GameStart
 {
+    /// <summary>Where the level list lives in the resources folder.</summary>
+    public const string LevelListPath = "SharedAssets/LevelList";
+
     public static void Begin(EngineHost host, LaunchOptions options)
     {
         if (options.ResetProgress)
@@ -18,6 +22,25 @@ public static class GameStart
             host.Log.Error("No scenes in the build: the content folder is missing or content/build.json lists none.");
             return;
         }
+        if (options.Level is { } level) StoreLevel(host, level);
         host.Scenes.LoadScene(0);
+    }
+
+    /// <summary>Makes level number <paramref name="level"/> the stored current level, which the start scene then enters.</summary>
+    private static void StoreLevel(EngineHost host, int level)
+    {
+        if (host.Assets.Load<LevelList>(LevelListPath) is not { } list)
+        {
+            host.Log.Error($"--level {level}: there is no level list at {LevelListPath}; starting where the stored progress says.");
+            return;
+        }
+        if (level > list.LevelCount)
+        {
+            host.Log.Error($"--level {level}: there are only {list.LevelCount} levels; starting where the stored progress says.");
+            return;
+        }
+        list.CurrentLevelNumber = level;
+        list.Save();
+        host.Log.Info($"Starting at level {level} ({list.CurrentLevel}).");
     }
 }

@@ -7,7 +7,11 @@ public static class AppProcess
 {
     public sealed record Outcome(int ExitCode, string Output, string Error);
 
-    public static Outcome Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static Outcome Run(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Run(environment, null, args);
+
+    /// <summary>Runs the executable; <paramref name="onOutputLine"/> sees each line it prints and may act on the running process.</summary>
+    public static Outcome Run(IReadOnlyDictionary<string, string?> environment, Action<Process, string>? onOutputLine, params string[] args)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "velmora.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -20,7 +24,16 @@ public static class AppProcess
         foreach (var arg in args) start.ArgumentList.Add(arg);
         foreach (var (key, value) in environment) start.Environment[key] = value;
         using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
+        var output = Task.Run(() =>
+        {
+            var text = new System.Text.StringBuilder();
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                text.AppendLine(line);
+                onOutputLine?.Invoke(process, line);
+            }
+            return text.ToString();
+        });
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
         {

@@ -1,9 +1,15 @@
+using System.Runtime.InteropServices;
 using StbImageSharp;
 
 namespace Orvo.Engine.Desktop.Tests;
 
-public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
+public sealed partial class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
+    private const int SigTerm = 15;
+
+    [LibraryImport("libc.so.6", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
+
     private readonly VirtualDisplay _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("velmora-window-").FullName;
 
@@ -31,6 +37,20 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.True(run.ExitCode == 0, run.Error);
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((800, 450), (image.Width, image.Height));
+    }
+
+    [WindowFact]
+    public void A_stop_signal_shuts_the_running_window_down_in_order()
+    {
+        var data = Path.Combine(_folder, "data");
+        var run = AppProcess.Run(Environment(), (process, line) =>
+        {
+            if (line.Contains("First frame shown")) Kill(process.Id, SigTerm);
+        }, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Error}");
+        Assert.Contains("Stopping after", File.ReadAllText(Path.Combine(data, "velmora.log")));
+        Assert.True(File.Exists(Path.Combine(data, "settings.json")), "the settings were not written");
     }
 
     [Fact]
