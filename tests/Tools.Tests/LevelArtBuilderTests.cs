@@ -92,13 +92,18 @@ public class LevelArtBuilderTests
     [InlineData("width=\"200\" height=\"150\"", "width=\"20\" height=\"15\"", "piece \"outlined\" is only")]
     [InlineData("<g id=\"outlined\">", "<g id=\"empty\"/><g id=\"outlined\">", "piece \"empty\" draws nothing")]
     [InlineData("fill=\"#ff0000\"", "fill=\"crimson\"", "unsupported colour \"crimson\"")]
-    public void Broken_pictures_are_refused_with_the_reason(string find, string replace, string message)
+    public void Broken_pictures_are_refused_with_the_reason_and_keep_the_last_output(string find, string replace, string message)
     {
         using var temp = new TempFolder();
+        var output = temp.File("out");
+        LevelArtBuilder.Build(temp.File("art.svg", ThreeSquares), output);
+        var before = Directory.GetFiles(output).Order().Select(File.ReadAllBytes).ToList();
+
         var svg = temp.File("art.svg", ThreeSquares.Replace(find, replace));
-        var error = Assert.Throws<SvgFormatException>(() => LevelArtBuilder.Build(svg, temp.File("out")));
+        var error = Assert.Throws<SvgFormatException>(() => LevelArtBuilder.Build(svg, output));
         Assert.Contains("art.svg", error.Message);
         Assert.Contains(message, error.Message);
+        Assert.Equal(before, Directory.GetFiles(output).Order().Select(File.ReadAllBytes).ToList());
     }
 
     [Fact]

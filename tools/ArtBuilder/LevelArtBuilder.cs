@@ -21,12 +21,15 @@ public static partial class LevelArtBuilder
     [GeneratedRegex("^[a-z0-9][a-z0-9_-]*$")]
     private static partial Regex PieceName();
 
-    /// <summary>Builds <paramref name="svgPath"/> into <paramref name="outputFolder"/>, replacing what an earlier build left there.</summary>
+    /// <summary>
+    /// Builds <paramref name="svgPath"/> into <paramref name="outputFolder"/>, replacing what an earlier build left there;
+    /// a picture with a fault leaves the folder as it was.
+    /// </summary>
     public static PiecesManifest Build(string svgPath, string outputFolder)
     {
         var picture = SvgReader.Parse(File.ReadAllText(svgPath), svgPath);
         Validate(picture, svgPath);
-        ClearOldOutput(outputFolder);
+        var images = new List<(string File, RgbaImage Image)>();
         var whole = new Canvas(picture.PixelWidth, picture.PixelHeight);
         var pieces = new List<PieceBounds>();
         foreach (var layer in picture.Layers)
@@ -37,11 +40,13 @@ public static partial class LevelArtBuilder
             if (Math.Max(bounds.Width, bounds.Height) < MinPieceSize)
                 throw new SvgFormatException($"{svgPath}: piece \"{layer.Id}\" is only {bounds.Width}x{bounds.Height} px; make it at least {MinPieceSize} px across");
             var crop = bounds.Grown(Margin, canvas.Width, canvas.Height);
-            canvas.ToImage(crop).SavePng(Path.Combine(outputFolder, layer.Id + ".png"));
+            images.Add((layer.Id + ".png", canvas.ToImage(crop)));
             pieces.Add(new PieceBounds(layer.Id!, crop.X, crop.Y, crop.Width, crop.Height));
         }
-        whole.ToImage().SavePng(Path.Combine(outputFolder, "preview.png"));
-        whole.Faint(SilhouetteOpacity).ToImage().SavePng(Path.Combine(outputFolder, "silhouette.png"));
+        images.Add(("preview.png", whole.ToImage()));
+        images.Add(("silhouette.png", whole.Faint(SilhouetteOpacity).ToImage()));
+        ClearOldOutput(outputFolder);
+        foreach (var (file, image) in images) image.SavePng(Path.Combine(outputFolder, file));
         var manifest = new PiecesManifest(picture.PixelWidth, picture.PixelHeight, pieces);
         File.WriteAllText(Path.Combine(outputFolder, "pieces.json"), manifest.ToJson());
         return manifest;
