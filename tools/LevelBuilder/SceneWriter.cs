@@ -42,7 +42,7 @@ public static class SceneWriter
                 ["m_ReloadSpeed"] = level.ReloadSpeed,
                 ["m_TimeToRelase"] = level.TimePerPiece,
             },
-            ["Canvas/Intro/Title#Label"] = new JsonObject { ["Text"] = $"Level {levelNumber}" },
+            ["Canvas/Intro/Content/Title#Label"] = new JsonObject { ["Text"] = $"Level {levelNumber}" },
         },
     };
 
