@@ -12,8 +12,8 @@ public static class SceneWriter
     /// <summary>Render queue of the board's faint picture, under every piece.</summary>
     public const int SilhouetteRenderQueue = 3000;
 
-    // The fan stands off the board's left edge and blows across it.
-    private static readonly Vector3 FanPosition = new(-6.2f, 0f, 1.5f);
+    // The fan stands beyond the board's far left corner, where it is in view on tall and wide screens, and blows across the board.
+    private static readonly Vector3 FanPosition = new(-4.3f, 0f, 6.9f);
 
     public static JsonObject Write(LevelRow level, int levelNumber, PiecesFile picture, float boardSize)
     {
