@@ -13,7 +13,7 @@ public static class EffectSounds
         var hum = Instrument.Render(1, t =>
         {
             double wobble = 1 + 0.18 * Sine(6 * t);
-            return wobble * (0.6 * Saw(55 * t + 0.5) + 0.5 * Sine(110 * t) + 0.25 * Sine(165 * t) + 0.12 * Square(220 * t + 0.25))
+            return wobble * (0.6 * Saw(55 * t + 0.5, 55) + 0.5 * Sine(110 * t) + 0.25 * Sine(165 * t) + 0.12 * Square(220 * t + 0.25, 220))
                 + 0.05 * Sine(880 * t) * (1 + Sine(3 * t));
         });
         var filter = new LowPass();

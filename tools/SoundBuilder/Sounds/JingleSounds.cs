@@ -53,7 +53,7 @@ public static class JingleSounds
         buffer.Mix(Instrument.Render(0.85, t =>
         {
             phase += NoteFrequency(64) * (1 - 0.03 * t + 0.01 * Sine(6 * t)) / SampleBuffer.Rate;
-            return envelope.At(t, 0.85) * filter.Next(Triangle(phase) + 0.5 * Square(phase), 1400 - 900 * t);
+            return envelope.At(t, 0.85) * filter.Next(Triangle(phase) + 0.5 * Square(phase, NoteFrequency(64)), 1400 - 900 * t);
         }), 0.84);
         buffer.Mix(Instrument.Bass(NoteFrequency(40), 0.85), 0.84, 0.6f);
         return buffer.Normalized(0.75f);

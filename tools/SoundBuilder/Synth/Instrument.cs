@@ -30,7 +30,7 @@ public static class Instrument
         var envelope = new Envelope(0.003, 0.28);
         var filter = new LowPass();
         return Render(seconds, t => filter.Next(
-            envelope.At(t, seconds) * (Triangle(frequency * t) + 0.3 * Saw(frequency * t)),
+            envelope.At(t, seconds) * (Triangle(frequency * t) + 0.3 * Saw(frequency * t, frequency)),
             600 + 3400 * Math.Exp(-t / 0.12)));
     }
 
@@ -40,7 +40,7 @@ public static class Instrument
         var envelope = new Envelope(0.006, 0.45);
         var filter = new LowPass();
         return Render(seconds, t => envelope.At(t, seconds) *
-            (Sine(frequency * t) + 0.5 * filter.Next(Square(frequency * t), 450)));
+            (Sine(frequency * t) + 0.5 * filter.Next(Square(frequency * t, frequency), 450)));
     }
 
     /// <summary>A melody voice: a soft square with a little vibrato once the note settles.</summary>
@@ -53,7 +53,7 @@ public static class Instrument
         {
             double vibrato = t > 0.12 ? 1 + 0.004 * Sine(5.5 * t) : 1;
             phase += frequency * vibrato / SampleBuffer.Rate;
-            return envelope.At(t, seconds) * filter.Next(0.6 * Square(phase) + 0.6 * Triangle(phase), 2600);
+            return envelope.At(t, seconds) * filter.Next(0.6 * Square(phase, frequency) + 0.6 * Triangle(phase), 2600);
         });
     }
 
