@@ -9,7 +9,7 @@ try
     ContentArtBuilder.BuildAll(content, Console.Out);
     return 0;
 }
-catch (SvgFormatException e)
+catch (Exception e) when (e is SvgFormatException or IOException)
 {
     Console.Error.WriteLine(e.Message);
     return 1;
