@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Text;
+using Velmora.Reliability.Tests.Support;
+
+namespace Velmora.Reliability.Tests.Kill;
+
+/// <summary>Starts the real executable on a temporary data folder and stops it hard or in order; slow, so it can be filtered by its trait.</summary>
+[Trait("Category", "Kill")]
+public class KillTests
+{
+    private static readonly LevelListFile Levels = LevelListFile.Read(ExecutableContent());
+
+    [Fact]
+    public void Progress_survives_thirty_kills_at_random_moments_including_settings_writes()
+    {
+        using var data = new TempFolder();
+        var random = new Random(20261223);
+        int? stored = null;
+        for (var kill = 1; kill <= 30; kill++)
+        {
+            var seenStarts = AnalyticsLog.LevelStarts(data.Path).Count;
+            var output = new StringBuilder();
+            string moment;
+            using (var process = Executable.Start(Arguments(data.Path), output))
+            {
+                moment = WaitForMoment(kill % 3, random, data.Path, seenStarts, process);
+                process.Kill();
+                process.WaitForExit();
+            }
+            var starts = AnalyticsLog.LevelStarts(data.Path).Skip(seenStarts).Select(Levels.PositionOfBuildIndex).ToList();
+            var after = StoredProgress.Read(data.Path, Levels.Key);
+            var context = $"kill {kill} ({moment}): stored before {stored?.ToString() ?? "nothing"}, starts [{string.Join(", ", starts)}], stored after {after.Position?.ToString() ?? "nothing"}";
+
+            Assert.True(after.Problems.Count == 0, $"{context}: {string.Join("; ", after.Problems)}\n{output}");
+            if (starts.Count > 0) Assert.True(starts[0] == (stored ?? 0), $"{context}: the run did not continue from the stored level");
+            Assert.True(Allowed(stored, starts).Contains(after.Position), $"{context}: not the last saved level or the one before");
+            stored = after.Position;
+        }
+        Assert.True(stored > 0 || AnalyticsLog.LevelStarts(data.Path).Distinct().Count() > 1, "the game never got past its first level");
+    }
+
+    [Theory]
+    [InlineData(Signals.Terminate)]
+    [InlineData(Signals.Interrupt)]
+    public void An_orderly_stop_saves_everything(int signal)
+    {
+        using var data = new TempFolder();
+        var output = new StringBuilder();
+        using (var process = Executable.Start(Arguments(data.Path), output))
+        {
+            var waited = Stopwatch.StartNew();
+            while (AnalyticsLog.LevelStarts(data.Path).Count < 2 && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(20);
+            Signals.Send(process.Id, signal);
+            Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), $"no stop after the signal:\n{output}");
+            process.WaitForExit();
+            Assert.True(process.ExitCode == 0, output.ToString());
+        }
+        var last = Levels.PositionOfBuildIndex(AnalyticsLog.LevelStarts(data.Path)[^1]);
+        var after = StoredProgress.Read(data.Path, Levels.Key);
+
+        Assert.Empty(after.Problems);
+        Assert.Contains(after.Position, new int?[] { last, (last + 1) % Levels.Levels.Count });
+        Assert.False(File.Exists(Path.Combine(data.Path, "settings.json.tmp")));
+        Assert.Contains("Stopping after", File.ReadAllText(Path.Combine(data.Path, "velmora.log")));
+    }
+
+    private static string[] Arguments(string dataDirectory) => ["--headless", "--autoplay", "perfect", "--data-dir", dataDirectory];
+
+    // Saving the position and starting the level are one frame apart, so the stored position is the last level
+    // started or, when a switch to the next was written (or being written) at the kill, that next one.
+    private static HashSet<int?> Allowed(int? storedBefore, List<int> starts) =>
+        starts.Count == 0 ? [storedBefore, storedBefore ?? 0] : [starts[^1], (starts[^1] + 1) % Levels.Levels.Count];
+
+    // A third of the kills aim at a settings write (the temporary file exists), a third just after a level start, the rest anywhere.
+    private static string WaitForMoment(int kind, Random random, string dataDirectory, int seenStarts, Process process)
+    {
+        var deadline = Stopwatch.StartNew();
+        var limit = TimeSpan.FromMilliseconds(random.Next(500, 6000));
+        switch (kind)
+        {
+            case 0:
+                var temp = Path.Combine(dataDirectory, "settings.json.tmp");
+                while (!File.Exists(temp) && !process.HasExited && deadline.Elapsed < limit * 2) Thread.SpinWait(200);
+                return File.Exists(temp) ? "while writing settings" : "waiting for a settings write";
+            case 1:
+                while (AnalyticsLog.LevelStarts(dataDirectory).Count <= seenStarts + 1 && !process.HasExited && deadline.Elapsed < limit * 2) Thread.Sleep(1);
+                Thread.Sleep(random.Next(0, 30));
+                return "just after a level start";
+            default:
+                Thread.Sleep(limit);
+                return $"after {limit.TotalMilliseconds} ms";
+        }
+    }
+
+    private static string ExecutableContent()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        return Directory.Exists(beside) ? beside : RealContent.Root;
+    }
+}
