@@ -7,6 +7,9 @@ namespace Velmora.Reliability.Tests.Content;
 
 public class BadContentTests(ITestOutputHelper output)
 {
+    // The suite replays the same damages; VELMORA_CONTENT_SEED picks others (a failure prints its seed).
+    private const string FixedSeed = "5s8vesAMgIB1";
+    private static readonly int Iterations = int.TryParse(Environment.GetEnvironmentVariable("VELMORA_CONTENT_ITERATIONS"), out var n) ? n : 200;
     private static readonly TimeSpan LoadBound = TimeSpan.FromSeconds(10);
     private static readonly IReadOnlyList<string> Files = RealContent.JsonFiles();
 
@@ -19,8 +22,8 @@ public class BadContentTests(ITestOutputHelper output)
     {
         using var content = new ContentCopy();
         var outcomes = new Dictionary<string, int>();
-        Mutations.Sample(m => Tally(outcomes, LoadMutated(content, m)), iter: 200, threads: 1,
-            seed: Environment.GetEnvironmentVariable("VELMORA_CONTENT_SEED"), writeLine: output.WriteLine);
+        Mutations.Sample(m => Tally(outcomes, LoadMutated(content, m)), iter: Iterations, threads: 1,
+            seed: Environment.GetEnvironmentVariable("VELMORA_CONTENT_SEED") ?? FixedSeed, writeLine: output.WriteLine);
         output.WriteLine(string.Join(", ", outcomes.OrderBy(o => o.Key).Select(o => $"{o.Key}: {o.Value}")));
     }
 
