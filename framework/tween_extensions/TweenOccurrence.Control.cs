@@ -1,0 +1,92 @@
+using Orvo.Engine;
+
+namespace Orvo.Framework.TweenExtensions;
+
+// The control operations; each refuses to run before the animation component has built its tween.
+public partial class TweenOccurrence
+{
+    private const string NullTweenMessage =
+        "The tween of {0} is not created yet. You can not call {1} on it. You may be calling it during the creation phase, in which the tween is built.";
+
+    public void Play()
+    {
+        var tween = Require("Play");
+        if (!tween.IsPlaying) PlayPausingOthers(tween.Play);
+    }
+
+    public void Pause() => Require("Pause").Pause();
+
+    /// <summary>Pauses a playing tween, otherwise plays it (only the play branch pauses sibling animations).</summary>
+    public void TogglePause()
+    {
+        var tween = Require("TogglePause");
+        if (tween.IsPlaying) tween.Pause();
+        else PlayPausingOthers(tween.Play);
+    }
+
+    /// <summary>Plays towards the end; nothing while playing in either direction.</summary>
+    public void PlayForward()
+    {
+        var tween = Require("PlayForward");
+        if (!tween.IsPlaying) PlayPausingOthers(tween.PlayForward);
+    }
+
+    /// <summary>Plays towards the start; nothing while playing in either direction.</summary>
+    public void PlayBackwards()
+    {
+        var tween = Require("PlayBackwards");
+        if (!tween.IsPlaying) PlayPausingOthers(tween.PlayBackwards);
+    }
+
+    public void Flip() => Require("Flip").Flip();
+
+    public void Rewind() => Require("Rewind").Rewind(includeDelay: true);
+
+    public void RewindNoDelay() => Require("Rewind").Rewind(includeDelay: false);
+
+    public void Restart()
+    {
+        var tween = Require("Restart");
+        PlayPausingOthers(() => tween.Restart(includeDelay: true));
+    }
+
+    public void RestartNoDelay()
+    {
+        var tween = Require("Restart");
+        PlayPausingOthers(() => tween.Restart(includeDelay: false));
+    }
+
+    public void Complete() => Require("Complete").Complete();
+
+    public void Kill() => Require("Kill").Kill(complete: false);
+
+    public void KillAndComplete() => Require("Kill").Kill(complete: true);
+
+    /// <summary>Restarts the tween unless it is playing.</summary>
+    public void RestartIfPaused()
+    {
+        var tween = Require("Restart");
+        if (!tween.IsPlaying) PlayPausingOthers(() => tween.Restart(includeDelay: true));
+    }
+
+    /// <summary>Restarts the tween, skipping its delay, unless it is playing.</summary>
+    public void RestartIfPausedNoDelay()
+    {
+        var tween = Require("Restart");
+        if (!tween.IsPlaying) PlayPausingOthers(() => tween.Restart(includeDelay: false));
+    }
+
+    /// <summary>Jumps to the time position without playing.</summary>
+    public void Goto(float to) => Require("Goto").Goto(to, andPlay: false);
+
+    /// <summary>Sets the position including elapsed loops.</summary>
+    public void GotoFullPosition(float to) => Require("fullPosition").FullPosition = to;
+
+    /// <summary>Jumps to a waypoint of a path tween without playing.</summary>
+    public void GotoWaypoint(int waypointIndex) => Require("GotoWaypoint").GotoWaypoint(waypointIndex, andPlay: false);
+
+    private Tween Require(string methodName) => m_AnimationComponent!.Tween ?? throw CreateNullTweenException(methodName);
+
+    private NullTweenException CreateNullTweenException(string methodName) =>
+        new(string.Format(NullTweenMessage, m_AnimationComponent, methodName));
+}
