@@ -1,0 +1,34 @@
+using Orvo.Engine;
+
+namespace Orvo.Framework.UI.Paging;
+
+/// <summary>An ordinary page of one manager, with the page that going back leads to.</summary>
+public class Page : BasePage
+{
+    [Stored] public PageManager? m_Manager;
+    [Stored] public EngineObject? m_PreviousPage;
+
+    public PageManager? Manager => m_Manager;
+
+    /// <summary>The page going back leads to, when it stands for a <see cref="Page"/>; a previous object that is no page fails with an invalid cast.</summary>
+    public Page? PreviousPage => m_PreviousPage.IsAbsent() ? null : ((IPage)m_PreviousPage!).GetPage() as Page;
+
+    /// <summary>True when the page has a manager that allows switching now.</summary>
+    public override bool IsSwitchAllowed => m_Manager.IsPresent() && m_Manager!.IsSwitchAllowed;
+
+    public override void SwitchIn()
+    {
+        if (m_Manager.IsPresent()) m_Manager!.SwitchPage(this, false);
+    }
+
+    public override void InstantSwitchIn()
+    {
+        if (m_Manager.IsPresent()) m_Manager!.SwitchPage(this, true);
+    }
+
+    /// <summary>Switches the manager back directly, from whichever page is current.</summary>
+    public override void SwitchOut()
+    {
+        if (m_Manager.IsPresent()) m_Manager!.SwitchBackDirect();
+    }
+}

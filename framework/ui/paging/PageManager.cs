@@ -1,0 +1,71 @@
+using Orvo.Engine;
+
+namespace Orvo.Framework.UI.Paging;
+
+/// <summary>Switches its pages one at a time with slides, keeps a history for going back, follows the back key and shows one modal page on top.</summary>
+public sealed partial class PageManager : Behaviour
+{
+    /// <summary>The capability that lets only the manager drive page slides.</summary>
+    public sealed class Key
+    {
+        internal Key() { }
+    }
+
+    private static readonly Key m_Key = new();
+    private static PageManager? m_ActiveManger;
+
+    [Stored] public Transform? m_PagesParent;
+    [Stored] public Transform? m_ModalPagesParent;
+    [Stored] public EngineObject? m_StartPage;
+    [Stored] public bool m_SwitchOnStart;
+    [Stored] public PageTrackingMode m_TrackingMode = PageTrackingMode.AllSwitchings;
+    [Stored] public bool m_InstantStartPage;
+    private readonly Stack<Page> m_TrackedPages = new();
+    private Page? m_CurrentPage;
+    private Page? m_SwitchingInPage;
+    private Page? m_SwitchingOutPage;
+
+    public Transform? PagesParent => m_PagesParent;
+
+    /// <summary>The page fully shown.</summary>
+    public Page? CurrentPage => m_CurrentPage;
+
+    /// <summary>The manager that switched a page last; it alone follows the back key and hosts modal pages.</summary>
+    public static PageManager? ActiveManger => m_ActiveManger;
+
+    /// <summary>True when the key is the manager's own.</summary>
+    public static bool IsValidKey(Key? key) => ReferenceEquals(key, m_Key);
+
+    /// <summary>True when no page slides in or out and no modal page is shown.</summary>
+    public bool IsSwitchAllowed => m_SwitchingInPage is null && m_SwitchingOutPage is null && !IsModalShown;
+
+    /// <summary>Shows the start page (animated or at once) when there is no current page; a start object that is no page fails with an invalid cast.</summary>
+    public void SwitchStartPage()
+    {
+        if (m_StartPage.IsAbsent() || m_CurrentPage is not null) return;
+        var page = (IPage)m_StartPage!;
+        if (m_InstantStartPage) page.InstantSwitchIn();
+        else page.SwitchIn();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (m_SwitchOnStart) SwitchStartPage();
+    }
+
+    protected override void OnFrame()
+    {
+        if (ReferenceEquals(m_ActiveManger, this) && EngineHost.Current.Input.GetKeyDown(Orvo.Engine.Key.Escape)) SwitchBackDirect();
+    }
+
+    /// <summary>Forgets the history and the current page and stops listening to pages in a slide; the slides themselves go on.</summary>
+    protected override void OnDisable()
+    {
+        m_TrackedPages.Clear();
+        m_CurrentPage = null;
+        m_SwitchingInPage?.OnSwitchInEnd.RemoveListener(SwitchOutHiddenPage);
+        m_SwitchingInPage = null;
+        m_SwitchingOutPage?.OnSwitchOutEnd.RemoveListener(EndSwitch);
+        m_SwitchingOutPage = null;
+    }
+}
