@@ -1,0 +1,6 @@
+using Orvo.Framework.TreeSerializing;
+
+namespace Orvo.Framework.PrimaryResourceSystem.Extensions;
+
+/// <summary>A stored tree of condition nodes.</summary>
+public class ConditionResourceTree : SerializableTree<ConditionResource> { }
