@@ -1,6 +1,8 @@
+using System.Runtime.CompilerServices;
 using Orvo.Engine;
 using Orvo.Framework.LevelManaging;
 using Velmora.App;
+using Velmora.Tools.LevelBuilder;
 
 namespace Orvo.Game.Tests.EndToEnd;
 
@@ -51,11 +53,12 @@ internal sealed class ShippedGame : IDisposable
         catch (IOException) { }
     }
 
-    // The checkout's content when the tests run inside it, else the copy next to the test assembly.
+    // The checkout this test was built from (the content the tests are about), else the copy next to the test assembly.
     private static string FindContent()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Velmora.slnx"))) return Path.Combine(dir.FullName, "content");
-        return Path.Combine(AppContext.BaseDirectory, "content");
+        var checkout = RepositoryRoot.Find(Path.GetDirectoryName(SourceFile())!);
+        return checkout is not null ? Path.Combine(checkout, "content") : Path.Combine(AppContext.BaseDirectory, "content");
     }
+
+    private static string SourceFile([CallerFilePath] string path = "") => path;
 }
