@@ -6,12 +6,12 @@ namespace Orvo.Framework.UI.Paging;
 public class Page : BasePage
 {
     [Stored] public PageManager? m_Manager;
-    [Stored] public EngineObject? m_PreviousPage;
+    [Stored] public IPage? m_PreviousPage;
 
     public PageManager? Manager => m_Manager;
 
-    /// <summary>The page going back leads to, when it stands for a <see cref="Page"/>; a previous object that is no page fails with an invalid cast.</summary>
-    public Page? PreviousPage => m_PreviousPage.IsAbsent() ? null : ((IPage)m_PreviousPage!).GetPage() as Page;
+    /// <summary>The page going back leads to, when the previous object stands for a <see cref="Page"/>.</summary>
+    public Page? PreviousPage => m_PreviousPage.IsAbsentObject() ? null : m_PreviousPage!.GetPage() as Page;
 
     /// <summary>True when the page has a manager that allows switching now.</summary>
     public override bool IsSwitchAllowed => m_Manager.IsPresent() && m_Manager!.IsSwitchAllowed;

@@ -16,7 +16,7 @@ public sealed partial class PageManager : Behaviour
 
     [Stored] public Transform? m_PagesParent;
     [Stored] public Transform? m_ModalPagesParent;
-    [Stored] public EngineObject? m_StartPage;
+    [Stored] public IPage? m_StartPage;
     [Stored] public bool m_SwitchOnStart;
     [Stored] public PageTrackingMode m_TrackingMode = PageTrackingMode.AllSwitchings;
     [Stored] public bool m_InstantStartPage;
@@ -39,13 +39,12 @@ public sealed partial class PageManager : Behaviour
     /// <summary>True when no page slides in or out and no modal page is shown.</summary>
     public bool IsSwitchAllowed => m_SwitchingInPage is null && m_SwitchingOutPage is null && !IsModalShown;
 
-    /// <summary>Shows the start page (animated or at once) when there is no current page; a start object that is no page fails with an invalid cast.</summary>
+    /// <summary>Shows the start page (animated or at once) when there is no current page.</summary>
     public void SwitchStartPage()
     {
-        if (m_StartPage.IsAbsent() || m_CurrentPage is not null) return;
-        var page = (IPage)m_StartPage!;
-        if (m_InstantStartPage) page.InstantSwitchIn();
-        else page.SwitchIn();
+        if (m_StartPage.IsAbsentObject() || m_CurrentPage is not null) return;
+        if (m_InstantStartPage) m_StartPage!.InstantSwitchIn();
+        else m_StartPage!.SwitchIn();
     }
 
     protected override void OnFirstFrame()

@@ -94,8 +94,8 @@ public class ModalAndDistinctiveTests
             s.B.m_PreviousPage = role;
         });
         Assert.Same(scene.A, scene.B.PreviousPage);
-        scene.C.m_PreviousPage = new SceneObject("no page");
-        Assert.Throws<InvalidCastException>(() => scene.C.PreviousPage);
+        role.LinkPage(null);
+        Assert.Null(scene.B.PreviousPage);
     }
 
     [Fact]

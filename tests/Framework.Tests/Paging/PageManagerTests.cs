@@ -146,7 +146,7 @@ public class PageManagerTests
         scene.Run(2.2f);
         Assert.Same(scene.A, scene.Manager.CurrentPage);
 
-        switcher.toSwitch = new SceneObject("not a page");
+        switcher.toSwitch = null;
         switcher.Switch();
         switcher.SwitchBackTracked();
         scene.Run(2.2f);
