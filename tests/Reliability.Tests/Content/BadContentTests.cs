@@ -7,7 +7,7 @@ namespace Velmora.Reliability.Tests.Content;
 
 public class BadContentTests(ITestOutputHelper output)
 {
-    // The suite replays the same damages; VELMORA_CONTENT_SEED picks others (a failure prints its seed).
+    // The suite replays the same damages; VELMORA_CONTENT_SEED picks others ("random" for a new one each run; a failure prints its seed).
     private const string FixedSeed = "5s8vesAMgIB1";
     private static readonly int Iterations = int.TryParse(Environment.GetEnvironmentVariable("VELMORA_CONTENT_ITERATIONS"), out var n) ? n : 200;
     private static readonly TimeSpan LoadBound = TimeSpan.FromSeconds(10);
@@ -23,7 +23,7 @@ public class BadContentTests(ITestOutputHelper output)
         using var content = new ContentCopy();
         var outcomes = new Dictionary<string, int>();
         Mutations.Sample(m => Tally(outcomes, LoadMutated(content, m)), iter: Iterations, threads: 1,
-            seed: Environment.GetEnvironmentVariable("VELMORA_CONTENT_SEED") ?? FixedSeed, writeLine: output.WriteLine);
+            seed: Seed(), writeLine: output.WriteLine);
         output.WriteLine(string.Join(", ", outcomes.OrderBy(o => o.Key).Select(o => $"{o.Key}: {o.Value}")));
     }
 
@@ -39,6 +39,13 @@ public class BadContentTests(ITestOutputHelper output)
         }
         Assert.DoesNotContain(content.Log.Entries, e => e.Level >= LogLevel.Error);
     }
+
+    private static string? Seed() => Environment.GetEnvironmentVariable("VELMORA_CONTENT_SEED") switch
+    {
+        null or "" => FixedSeed,
+        "random" => null,
+        var chosen => chosen,
+    };
 
     private static void Tally(Dictionary<string, int> outcomes, string outcome) =>
         outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;

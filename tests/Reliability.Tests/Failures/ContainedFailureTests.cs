@@ -31,4 +31,20 @@ public class ContainedFailureTests
             Assert.All(entries, e => Assert.Same(component, e.Context));
         }
     }
+
+    [Fact]
+    public void A_level_with_a_component_that_throws_every_frame_still_plays_to_its_end()
+    {
+        using var session = new PlaySession();
+        session.PlayUntil(() => session.Level is not null, "the first level");
+        new SceneObject("Faulty").AddComponent<FaultyBehaviour>();
+        var start = session.Host.Time.RealTimeSinceStartup;
+
+        session.PlayUntil(() => session.AtEndScreen, "the end of the level");
+
+        var seconds = session.Host.Time.RealTimeSinceStartup - start;
+        var logged = session.Log.OfLevel(LogLevel.Exception).Count(e => e.Message == "broken");
+        Assert.InRange(logged, (int)seconds - 1, (int)seconds + 1);
+        Assert.True(session.Level!.m_WinCanvas!.SceneObject.ActiveInHierarchy, "the perfect player did not win");
+    }
 }

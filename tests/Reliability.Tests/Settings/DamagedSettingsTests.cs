@@ -88,4 +88,24 @@ public class DamagedSettingsTests
         using var host = content.StartHost();
         if (text.Contains("coins", StringComparison.Ordinal)) Assert.Equal(40, host.Settings.GetInt("coins"));
     }
+
+    [Fact]
+    public void The_game_takes_start_values_for_its_own_keys_of_the_wrong_kind_and_keeps_every_other_entry()
+    {
+        var levels = LevelListFile.Read(RealContent.Root);
+        const string tutorial = "velmora.tutorial.joystickHand";
+        using var data = new TempFolder();
+        var file = Path.Combine(data.Path, "settings.json");
+        File.WriteAllText(file, $$"""{ "ints": { "{{levels.Key}}": "two", "{{tutorial}}": 1 }, "floats": { "other.volume": 0.25 } }""");
+
+        var run = Executable.Run("--headless", "--frames", "60", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("settings.json.damaged-1", run.Output);
+        Assert.Equal(levels.Levels[0], levels.Build[AnalyticsLog.LevelStarts(data.Path).Single()]);
+        using var stored = JsonDocument.Parse(File.ReadAllText(file));
+        Assert.Equal(0, stored.RootElement.GetProperty("ints").GetProperty(levels.Key).GetInt32());
+        Assert.Equal(1, stored.RootElement.GetProperty("ints").GetProperty(tutorial).GetInt32());
+        Assert.Equal(0.25f, stored.RootElement.GetProperty("floats").GetProperty("other.volume").GetSingle());
+    }
 }

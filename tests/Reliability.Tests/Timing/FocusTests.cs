@@ -33,4 +33,25 @@ public class FocusTests
         host.Step(0.02f);
         Assert.Equal(0, Listeners.OnEvent(host, nameof(EngineHost.FocusChanged)));
     }
+
+    [Fact]
+    public void A_real_level_paused_by_losing_focus_holds_its_timer_and_resumed_plays_to_its_end()
+    {
+        using var session = new PlaySession();
+        session.PlayUntil(() => session.Crane?.m_CraneManager?.canDrop == true, "the crane holding its first piece");
+        var crane = session.Crane!;
+
+        session.Host.SetFocus(false);
+        var (timer, position) = (crane.m_Timer, crane.Transform.Position);
+        for (var i = 0; i < 120; i++) session.Frame();
+        session.Host.SetFocus(true);
+        session.Frame();
+
+        Assert.Equal((timer, position), (crane.m_Timer, crane.Transform.Position));
+        Assert.True(session.Level!.m_PauseCanvas!.ActiveInHierarchy);
+        session.Level.ResumeGame();
+        session.Frame();
+        Assert.True(crane.m_Timer < timer);
+        session.PlayUntil(() => session.AtEndScreen, "the end of the level");
+    }
 }
