@@ -3,28 +3,34 @@ using Orvo.Engine;
 
 namespace Velmora.Bench;
 
-/// <summary>What one played level cost: frames, wall-clock time and managed bytes allocated on this thread.</summary>
+/// <summary>What the frames of one played level cost: their number, wall-clock time and managed bytes allocated on this thread.</summary>
 public readonly record struct LevelPlay(string Scene, int Frames, double Seconds, long AllocatedBytes, int AllocatingFrames, bool Finished)
 {
     public const float FrameSeconds = 1f / 60f;
 
-    /// <summary>Runs frames of the loaded level until <paramref name="finished"/> says it ended or the frame limit is reached.</summary>
-    public static LevelPlay Run(EngineHost host, string scene, Func<bool> finished, int frameLimit)
+    /// <summary>
+    /// Runs frames of the loaded level until <paramref name="finished"/> holds or the frame limit is reached. Only the
+    /// frames themselves are timed and counted; the player's input scripting before each frame is not.
+    /// </summary>
+    public static LevelPlay Run(EngineHost host, string scene, Action beforeFrame, Func<bool> finished, int frameLimit)
     {
         var frames = 0;
         var allocatingFrames = 0;
-        var startBytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        long ticks = 0, bytes = 0;
         var done = false;
         while (frames < frameLimit && !(done = finished()))
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            beforeFrame();
+            var startBytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
             host.Step(FrameSeconds);
-            if (GC.GetAllocatedBytesForCurrentThread() != before) allocatingFrames++;
+            ticks += Stopwatch.GetTimestamp() - start;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+            if (allocated != 0) allocatingFrames++;
+            bytes += allocated;
             frames++;
         }
-        clock.Stop();
-        return new LevelPlay(scene, frames, clock.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - startBytes, allocatingFrames, done);
+        return new LevelPlay(scene, frames, (double)ticks / Stopwatch.Frequency, bytes, allocatingFrames, done);
     }
 
     public double FramesPerSecond => Frames / Seconds;

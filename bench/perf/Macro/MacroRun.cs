@@ -7,28 +7,57 @@ namespace Velmora.Bench;
 public static class MacroRun
 {
     private static readonly int[] Multiples = [1, 10, 100, 1000];
+    private const int MaxWarmUpRounds = 12;
 
     public static int Run(string[] args)
     {
-        var multiples = args.Contains("--quick") ? Multiples[..3] : Multiples;
+        var multiples = args.Contains("--play-only") ? []
+            : Array.IndexOf(args, "--multiples") is var at and >= 0 && at + 1 < args.Length
+                ? args[at + 1].Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Where(m => m >= 1).ToArray()
+                : Multiples;
         using var sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
-        Console.WriteLine(Machine.Describe(Machine.PinToOneCore()));
+        Console.WriteLine(Machine.Describe(args.Contains("--all-cores") ? -1 : Machine.PinToOneCore()));
         using var host = BenchContent.NewHost();
+        var log = new QuietLogSink();
+        host.Log.AddSink(log);
         var levels = ShippedLevels.Names(host);
-        Console.WriteLine($"{levels.Count} level(s): {string.Join(", ", levels)}; {AutoplayDriver.Description}");
+        Console.WriteLine($"{levels.Count} level(s): {string.Join(", ", levels)}; each {AutoplayDriver.Description}");
 
-        // Allocation samples count in play from the second level on, past the first level's warm-up.
-        var cold = levels.Select((name, i) => Play(host, name, i > 0 || levels.Count == 1 ? sampler : null)).ToList();
-        var warmLoads = levels.Select(name => LoadMilliseconds(host, name)).ToList();
-        MacroReport.Levels(cold, warmLoads);
-        MacroReport.Steady(cold.Skip(1).Select(c => c.Play).DefaultIfEmpty(cold[0].Play).ToList());
+        var first = levels.Select(name => Play(host, name, null)).ToList();
+        var warmUpRounds = WarmUp(host, levels, first);
+        var steady = levels.Select(name => Play(host, name, sampler)).ToList();
+        var reloads = levels.Select(name => { LoadMilliseconds(host, name); return LoadMilliseconds(host, name); }).ToList();
+        MacroReport.Levels(first, steady, reloads);
+        MacroReport.Summary(first.Select(p => p.Play).ToList(), steady.Select(p => p.Play).ToList(), warmUpRounds);
         if (sampler is not null) MacroReport.AllocationTypes(sampler);
-        Console.WriteLine($"peak working set after play: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MiB");
+        Console.WriteLine($"peak working set after play: {PeakMiB():0.0} MiB");
 
-        var scaling = multiples.Select(m => PlayScaled(host, levels[0], m)).ToList();
-        MacroReport.Scaling(levels[0], scaling);
-        Console.WriteLine($"peak working set after scaling: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MiB");
+        if (multiples.Length > 0)
+        {
+            MacroReport.Scaling(levels[0], multiples.Select(m => PlayScaled(host, levels[0], m)).ToList());
+            Console.WriteLine($"peak working set after scaling: {PeakMiB():0.0} MiB");
+        }
+        Console.WriteLine($"game log during the run: {log.Warnings} warning(s), {log.Errors} error(s)");
         return 0;
+    }
+
+    // Tiered compilation keeps recompiling hot code for a while; rounds of every level run until the cost of a frame settles.
+    private static int WarmUp(EngineHost host, IReadOnlyList<string> levels, IReadOnlyList<(double LoadMs, LevelPlay Play)> first)
+    {
+        var previous = PerFrame(first.Select(p => p.Play));
+        for (var round = 1; round <= MaxWarmUpRounds; round++)
+        {
+            var cost = PerFrame(levels.Select(name => Play(host, name, null).Play).ToList());
+            if (cost > previous * 0.9) return round;
+            previous = cost;
+        }
+        return MaxWarmUpRounds;
+    }
+
+    private static double PerFrame(IEnumerable<LevelPlay> plays)
+    {
+        var list = plays.ToList();
+        return list.Sum(p => p.Seconds) / list.Sum(p => p.Frames);
     }
 
     private static (double LoadMs, LevelPlay Play) Play(EngineHost host, string scene, AllocationSampler? sampler)
@@ -55,5 +84,11 @@ public static class MacroRun
         InertObjects.Add((multiple - 1) * baseObjects);
         var objects = InertObjects.CountObjects(host);
         return new ScaledPlay(multiple, objects, AutoplayDriver.PlayLevel(host, scene));
+    }
+
+    private static double PeakMiB()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 }

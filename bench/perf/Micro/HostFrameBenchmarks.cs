@@ -1,14 +1,22 @@
 using BenchmarkDotNet.Attributes;
 using Orvo.Engine;
+using ORVO.Velmora.Controllers;
+using Velmora.App;
 
 namespace Velmora.Bench.Micro;
 
-/// <summary>One headless frame with a level scene loaded, against a frame of a host with nothing loaded.</summary>
-[MemoryDiagnoser, ShortRunJob]
+/// <summary>
+/// One headless frame of the first level in play, against a frame of a host with nothing loaded. Each iteration
+/// reloads the level and lets the autoplay press its start button; the measured frames then run without input,
+/// so the crane's timer releases the pieces and the drops, landings and ratings happen among them.
+/// </summary>
+[MemoryDiagnoser, ShortRunJob, InvocationCount(FramesPerIteration)]
 public class HostFrameBenchmarks
 {
+    private const int FramesPerIteration = 600;
     private const float Frame = 1f / 60f;
     private EngineHost _host = null!;
+    private string _level = null!;
 
     [GlobalSetup(Target = nameof(EmptyHostFrame))]
     public void SetupEmpty() => _host = BenchContent.NewHost(withContent: false);
@@ -17,9 +25,19 @@ public class HostFrameBenchmarks
     public void SetupLevel()
     {
         _host = BenchContent.NewHost();
-        _host.Scenes.LoadSceneNow(_host.Scenes.BuildIndexOf(ShippedLevels.FrameBenchmarkScene(_host)));
-        // Past the first frames, so creation and first-frame work is not measured.
-        for (var i = 0; i < 10; i++) _host.Step(Frame);
+        _level = ShippedLevels.FrameBenchmarkScene(_host);
+    }
+
+    [IterationSetup(Target = nameof(LevelSceneFrame))]
+    public void StartLevel()
+    {
+        _host.Scenes.LoadSceneNow(_host.Scenes.BuildIndexOf(_level));
+        var player = new Autoplayer(_host, AutoplayMode.Perfect, levelLimit: 1, TextWriter.Null);
+        for (var i = 0; i < 600 && _host.Scenes.FindObjectOfType<LevelController>() is not { isLevelStarted: true }; i++)
+        {
+            player.BeforeFrame();
+            _host.Step(Frame);
+        }
     }
 
     [GlobalCleanup]

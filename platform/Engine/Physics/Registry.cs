@@ -7,6 +7,8 @@ namespace Orvo.Engine;
 internal sealed class Registry<T> where T : class
 {
     private readonly List<T?> _items = new();
+    // Membership by reference, so adding stays cheap with many members (a list search made it grow with their square).
+    private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
     private bool _holes;
 
     public int Count => _items.Count;
@@ -16,13 +18,13 @@ internal sealed class Registry<T> where T : class
 
     public void Add(T item)
     {
-        if (!_items.Contains(item)) _items.Add(item);
+        if (_members.Add(item)) _items.Add(item);
     }
 
     public void Remove(T item)
     {
+        if (!_members.Remove(item)) return;
         var index = _items.IndexOf(item);
-        if (index < 0) return;
         _items[index] = null;
         _holes = true;
     }

@@ -13,6 +13,8 @@ public sealed class RenderWorld
     private readonly List<WorldText> _texts = new();
     private readonly List<Camera> _cameras = new();
     private readonly DrawList _drawList = new();
+    // Membership by reference, so enabling stays cheap with many drawables (a list search made it grow with their square).
+    private readonly HashSet<Behaviour> _members = new(ReferenceEqualityComparer.Instance);
 
     internal RenderWorld(EngineHost host)
     {
@@ -87,6 +89,7 @@ public sealed class RenderWorld
 
     internal void Remove(Behaviour drawable)
     {
+        if (!_members.Remove(drawable)) return;
         switch (drawable)
         {
             case MeshRenderer r: _renderers.Remove(r); break;
@@ -96,9 +99,9 @@ public sealed class RenderWorld
         }
     }
 
-    private static void AddOnce<T>(List<T> list, T item)
+    private void AddOnce<T>(List<T> list, T item) where T : Behaviour
     {
-        if (!list.Contains(item)) list.Add(item);
+        if (_members.Add(item)) list.Add(item);
     }
 
     // The comparison delegate is made once (a method group passed per call would allocate one every frame), and a frame
