@@ -8,12 +8,14 @@ public partial class TweenOccurrence
     private const string NullTweenMessage =
         "The tween of {0} is not created yet. You can not call {1} on it. You may be calling it during the creation phase, in which the tween is built.";
 
+    /// <summary>Plays the tween unless it is playing.</summary>
     public void Play()
     {
         var tween = Require("Play");
         if (!tween.IsPlaying) PlayPausingOthers(tween.Play);
     }
 
+    /// <summary>Pauses the tween.</summary>
     public void Pause() => Require("Pause").Pause();
 
     /// <summary>Pauses a playing tween, otherwise plays it (only the play branch pauses sibling animations).</summary>
@@ -38,28 +40,36 @@ public partial class TweenOccurrence
         if (!tween.IsPlaying) PlayPausingOthers(tween.PlayBackwards);
     }
 
+    /// <summary>Reverses the tween's direction.</summary>
     public void Flip() => Require("Flip").Flip();
 
+    /// <summary>Sends the tween back to its start, to wait its delay again.</summary>
     public void Rewind() => Require("Rewind").Rewind(includeDelay: true);
 
+    /// <summary>Sends the tween back to its start, skipping its delay.</summary>
     public void RewindNoDelay() => Require("Rewind").Rewind(includeDelay: false);
 
+    /// <summary>Plays the tween again from its start, waiting its delay, also while it plays.</summary>
     public void Restart()
     {
         var tween = Require("Restart");
         PlayPausingOthers(() => tween.Restart(includeDelay: true));
     }
 
+    /// <summary>Plays the tween again from its start, skipping its delay, also while it plays.</summary>
     public void RestartNoDelay()
     {
         var tween = Require("Restart");
         PlayPausingOthers(() => tween.Restart(includeDelay: false));
     }
 
+    /// <summary>Jumps the tween to its end.</summary>
     public void Complete() => Require("Complete").Complete();
 
+    /// <summary>Kills the tween without completing it.</summary>
     public void Kill() => Require("Kill").Kill(complete: false);
 
+    /// <summary>Completes the tween, then kills it.</summary>
     public void KillAndComplete() => Require("Kill").Kill(complete: true);
 
     /// <summary>Restarts the tween unless it is playing.</summary>

@@ -109,6 +109,30 @@ public class TimedEventTests
     }
 
     [Fact]
+    public void A_late_frame_fires_once_and_the_backlog_is_worked_off_one_period_per_frame()
+    {
+        using var logged = new LoggedHost();
+        var repeating = new SceneObject("repeat").AddComponent<RepeatingDelayEvent>();
+        repeating.m_InitialDelay = 0.125f;
+        repeating.m_RepeatingDelay = 0.0625f;
+        var initial = Record(repeating.OnAfterInitialDelay);
+        var repeats = Record(repeating.OnAfterRepeatingDelay);
+        logged.Host.Step(1f / 16f);
+
+        logged.Host.Step(5f / 16f);
+        Assert.Single(initial);
+        Assert.Empty(repeats);
+        var counts = new List<int>();
+        for (var i = 0; i < 5; i++)
+        {
+            logged.Host.Step(1f / 64f);
+            counts.Add(repeats.Count);
+        }
+
+        Assert.Equal([1, 2, 3, 4, 4], counts);
+    }
+
+    [Fact]
     public void A_repeating_event_not_started_waits_for_its_start()
     {
         using var logged = new LoggedHost();
