@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvo.Engine;
 using Orvo.Framework.Collections;
 using Orvo.Framework.Singletons;
@@ -27,7 +28,7 @@ public sealed partial class AudioSourcePool : ComponentSingleton<AudioSourcePool
     {
         var source = m_Pool!.GetObject();
         source.Transform.SetParent(m_PoolParent, keepWorld: true);
-        source.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        source.Transform.LocalPosition = Vector3.Zero;
         return source;
     }
 

@@ -82,6 +82,18 @@ public class AudioActionTests
     }
 
     [Fact]
+    public void Without_a_pool_in_the_scene_one_is_made_without_template_and_reports_it_when_a_source_is_needed()
+    {
+        using var logged = new Orvo.Framework.Tests.Events.LoggedHost();
+        var action = new SceneObject("action").AddComponent<AudioAction>();
+        action.m_Clip = AudioPoolScene.Clip(1f);
+        var error = Assert.Throws<InvalidOperationException>(() => action.Play());
+        Assert.Equal("The template of the pool of AudioSource is absent. Assign a template to the pool before continuing.", error.Message);
+        Assert.True(AudioSourcePool.IsAlive);
+        Assert.Contains(logged.Warnings, w => w.Message.Contains("created from scratch"));
+    }
+
+    [Fact]
     public void Destroying_an_action_tells_its_listeners()
     {
         using var scene = new AudioPoolScene();
