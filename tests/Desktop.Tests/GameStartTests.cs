@@ -12,7 +12,7 @@ public sealed class GameStartTests : IDisposable
     [InlineData(3, false, "Tree")]
     [InlineData(null, true, "House")]
     [InlineData(3, true, "Tree")]
-    [InlineData(7, false, "Boat")]
+    [InlineData(99, false, "Boat")]
     public void The_start_scene_enters_the_level_asked_for_on_the_command_line(int? level, bool reset, string expected)
     {
         using (var earlier = Host()) StartAndWait(earlier, new LaunchOptions { Level = 2 });

@@ -42,6 +42,7 @@ internal sealed partial class ObjectFileBuilder
         {
             var keyPath = ReadContext.Member(path, p.Name);
             var target = OverrideTarget(entry, p.Name, keyPath);
+            if (p.Value.ValueKind != JsonValueKind.Object) throw ScalarReader.Expected(_ctx, keyPath, "an object of settings or fields", p.Value);
             if (target is SceneObject obj)
             {
                 CheckKeys(p.Value, OverrideObjectKeys, keyPath);
