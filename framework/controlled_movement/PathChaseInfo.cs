@@ -1,0 +1,37 @@
+using System.Numerics;
+using Orvo.Engine;
+
+namespace Orvo.Framework.ControlledMovement;
+
+/// <summary>Predicts where a path animation's object will be, through the path tween's own easing.</summary>
+public class PathChaseInfo : Behaviour, IChaseInfo
+{
+    [Stored] public PathAnimation? m_Path;
+    private Tween? m_EaseCalculator;
+    private float m_PathPercentage;
+
+    public Vector3 GetPosition(float elapsedTime)
+    {
+        var pathTween = m_Path!.Tween ?? throw new InvalidOperationException($"The path of {m_Path} is not built yet.");
+        m_EaseCalculator ??= BuildEaseCalculator(pathTween);
+        m_EaseCalculator.Goto((pathTween.Elapsed() + elapsedTime) / pathTween.Duration());
+        return m_Path.GetPoint(m_PathPercentage);
+    }
+
+    // A paused one-second tween from 0 to 1 that maps a time fraction through the path's easing.
+    private Tween BuildEaseCalculator(Tween pathTween)
+    {
+        var calculator = EngineHost.Current.Tweens.To(static () => 0f, value => m_PathPercentage = value, 1f, 1f);
+        if (pathTween.EaseCurve is { } curve) calculator.SetEase(curve); else calculator.SetEase(pathTween.Ease);
+        calculator.SetUpdate(pathTween.IsUnscaled).SetAutoKill(false).SetDelay(0f).SetLoops(1).SetRelative(false)
+            .SetSpeedBased(false).SetId(null).SetTarget(null);
+        calculator.Pause();
+        return calculator;
+    }
+
+    protected override void OnDestroy()
+    {
+        m_EaseCalculator?.Kill();
+        m_EaseCalculator = null;
+    }
+}

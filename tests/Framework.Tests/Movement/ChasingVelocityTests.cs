@@ -1,0 +1,54 @@
+using System.Numerics;
+using Orvo.Engine;
+using Orvo.Framework.ControlledMovement;
+using Orvo.Framework.Tests.Events;
+using Xunit;
+
+namespace Orvo.Framework.Tests.Movement;
+
+public class ChasingVelocityTests
+{
+    private static Rigidbody2DChaseInfo Body(float x, float velocityX)
+    {
+        var sceneObject = new SceneObject("Body");
+        sceneObject.Transform.Position = new Vector3(x, 0f, 3f);
+        var body = sceneObject.AddComponent<Rigidbody2D>();
+        body.Velocity = new Vector2(velocityX, 1f);
+        var info = sceneObject.AddComponent<Rigidbody2DChaseInfo>();
+        info.m_Rigidbody = body;
+        return info;
+    }
+
+    [Theory]
+    [InlineData(1.5f, 0f, 1f)]
+    [InlineData(5f, 0f, 3f)]
+    [InlineData(5f, 4f, 4f)]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(-1.5f, 0f, -1f)]
+    [InlineData(-5f, -4f, -4f)]
+    [InlineData(8f, 0f, 5f)]
+    public void SpeedFollowsTheDistanceAlongTheDirection(float chaseeX, float chaseeVelocityX, float expectedSpeed)
+    {
+        using var env = new LoggedHost();
+        StraightRangeDistanceChasingVelocity chasing = null!;
+        env.Build(() =>
+        {
+            chasing = new SceneObject("Chaser").AddComponent<StraightRangeDistanceChasingVelocity>();
+            chasing.m_Chaser = Body(0f, 0f);
+            chasing.m_Chasee = Body(chaseeX, chaseeVelocityX);
+            chasing.m_Direction = new Vector3(2f, 0f, 0f);
+        });
+
+        var velocity = chasing.GetVelocity(0.1f);
+
+        Assert.Equal(expectedSpeed, velocity.X, 4);
+        Assert.Equal(0f, velocity.Y);
+    }
+
+    [Fact]
+    public void BodyInfoPredictsFromItsVelocityAndKeepsItsDepth()
+    {
+        using var env = new LoggedHost();
+        Assert.Equal(new Vector3(3f, 2f, 3f), Body(1f, 1f).GetPosition(2f));
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Orvo.Engine;
+using Orvo.Framework.ControlledMovement;
+using Orvo.Framework.Tests.Events;
+using Xunit;
+
+namespace Orvo.Framework.Tests.Movement;
+
+public class PathMovementTests
+{
+    // A paused 5 s path from the origin to (10, 10 × rise, 0).
+    private static (PathAnimation Path, T Part) Path<T>(LoggedHost env, float rise = 0f, Ease ease = Ease.Linear, Action<T>? configure = null)
+        where T : Behaviour, new()
+    {
+        PathAnimation path = null!;
+        T part = null!;
+        env.Build(() =>
+        {
+            var sceneObject = new SceneObject("Mover");
+            path = sceneObject.AddComponent<PathAnimation>();
+            path.Waypoints = [new Vector3(10f, 10f * rise, 0f)];
+            path.Duration = 5f;
+            path.Ease = ease;
+            path.Autoplay = false;
+            part = new SceneObject("Part").AddComponent<T>();
+            configure?.Invoke(part);
+        });
+        return (path, part);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+    }
+
+    [Fact]
+    public void BySpeedTheElapsedTimeAdvancesByDistanceOverPathLength()
+    {
+        using var env = new LoggedHost();
+        var (path, mover) = Path<PathMover>(env, configure: m => m.m_SmoothMove = false);
+        mover.m_Path = path;
+
+        mover.MoveByVelocity(new Vector3(0f, 2f, 0f), 1f);
+        Assert.Equal(1f, path.Tween!.Elapsed(), 4);
+        AssertNear(new Vector3(2f, 0f, 0f), path.Transform.Position);
+
+        mover.m_UseInputSpeed = false;
+        mover.m_MoveForward = false;
+        mover.MoveByVelocity(new Vector3(0f, 2f, 0f), 0.5f);
+        Assert.Equal(0.5f, path.Tween.Elapsed(), 4);
+    }
+
+    [Fact]
+    public void SmoothMovementEasesTheObjectTowardsItsNewPathPoint()
+    {
+        using var env = new LoggedHost();
+        var (path, mover) = Path<PathMover>(env);
+        mover.m_Path = path;
+
+        mover.MoveByVelocity(new Vector3(2f, 0f, 0f), 0.02f);
+        var first = path.Transform.Position.X;
+        Assert.InRange(first, 0.0001f, 0.04f);
+        for (var i = 0; i < 20; i++) mover.MoveByVelocity(Vector3.Zero, 0.02f);
+        AssertNear(new Vector3(0.04f, 0f, 0f), path.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(3f, 5f)]
+    [InlineData(20f, 10f)]
+    [InlineData(-5f, 0f)]
+    public void ProjectedMovementFindsThePathPointAboveTheTarget(float velocityX, float expectedX)
+    {
+        using var env = new LoggedHost();
+        var (path, mover) = Path<PathMover>(env, rise: 1f, configure: m =>
+        {
+            m.m_SmoothMove = false;
+            m.m_ProjectDirection = new Vector3(1f, 0f, 0f);
+        });
+        mover.m_Path = path;
+        path.Tween!.Goto(1f);
+
+        mover.MoveByVelocity(new Vector3(velocityX, 7f, 0f), 1f);
+
+        AssertNear(new Vector3(expectedX, expectedX, 0f), path.Transform.Position);
+    }
+
+    [Fact]
+    public void PathInfoPredictsThroughThePathsEasing()
+    {
+        using var env = new LoggedHost();
+        var (path, info) = Path<PathChaseInfo>(env, ease: Ease.InQuad);
+        info.m_Path = path;
+
+        AssertNear(new Vector3(0.4f, 0f, 0f), info.GetPosition(1f));
+        path.Tween!.Goto(2.5f);
+        AssertNear(new Vector3(2.5f, 0f, 0f), info.GetPosition(0f));
+        AssertNear(new Vector3(10f, 0f, 0f), info.GetPosition(9f));
+        Assert.Equal(2.5f, path.Tween.Elapsed(), 4);
+    }
+}
