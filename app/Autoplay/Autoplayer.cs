@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvo.Engine;
 using ORVO.Velmora.Controllers;
 using ORVO.Velmora.Game;
@@ -17,8 +18,13 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
 
     private readonly List<LevelResult> _results = new();
     private readonly PointerClick _click = new();
+    private Scene? _scene;
     private LevelController? _level;
+    private Crane? _crane;
     private CraneSteering? _steering;
+    private Action<InputSnapshot>? _applyInput;
+    private Vector2 _axis;
+    private bool _release;
     private bool _started;
     private double? _endSeenAt;
     private bool _reported;
@@ -31,27 +37,34 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
     public bool Done => levelLimit is { } limit && _results.Count >= limit;
 
     /// <summary>Scripts the input of the coming frame (one scripted frame, so the input never lags behind); call it before each frame is run.</summary>
+    /// <remarks>Nothing is allocated per frame in play, so the autoplay does not disturb allocation measurements.</remarks>
     public void BeforeFrame()
     {
-        var axis = System.Numerics.Vector2.Zero;
-        var release = false;
-        if (!_click.InProgress && !Done && CurrentLevel() is { } level) (axis, release) = Play(level);
+        (_axis, _release) = (Vector2.Zero, false);
+        if (!_click.InProgress && !Done && CurrentLevel() is { } level) (_axis, _release) = Play(level);
         if (mode is null) return;
-        host.Input.Script(s =>
-        {
-            _click.Apply(s);
-            s.Stick = axis;
-            if (release) s.Tap(Key.F);
-        });
+        host.Input.Script(_applyInput ??= ApplyInput);
     }
 
+    private void ApplyInput(InputSnapshot input)
+    {
+        _click.Apply(input);
+        input.Stick = _axis;
+        if (_release) input.Tap(Key.F);
+    }
+
+    // The level is looked up again only when another scene became active, since a search makes a list.
     private LevelController? CurrentLevel()
     {
+        var scene = host.Scenes.ActiveScene;
+        if (ReferenceEquals(scene, _scene) && _level.IsPresent()) return _level;
         var level = host.Scenes.FindObjectOfType<LevelController>();
         if (level.IsAbsent()) return null;
+        _scene = scene;
         if (!ReferenceEquals(level, _level))
         {
             _level = level;
+            _crane = host.Scenes.FindObjectOfType<Crane>();
             _steering = mode is { } playing ? new CraneSteering(playing) : null;
             _started = false;
             _endSeenAt = null;
@@ -61,7 +74,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
         return level;
     }
 
-    private (System.Numerics.Vector2, bool) Play(LevelController level)
+    private (Vector2, bool) Play(LevelController level)
     {
         if (IsShown(level.m_WinCanvas) || IsShown(level.m_LoseCanvas))
         {
@@ -74,8 +87,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
             _started = ClickButton(level.m_IntroCanvas!, "Start");
             return default;
         }
-        var crane = host.Scenes.FindObjectOfType<Crane>();
-        return level.isLevelStarted && crane.IsPresent() ? _steering.Decide(crane!) : default;
+        return level.isLevelStarted && _crane.IsPresent() ? _steering.Decide(_crane!) : default;
     }
 
     private void AtEndScreen(LevelController level)
