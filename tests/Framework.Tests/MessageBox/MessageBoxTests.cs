@@ -1,0 +1,145 @@
+using System.Numerics;
+using Orvo.Engine;
+using Orvo.Framework.Tests.Events;
+using Orvo.Framework.UI.ActionsAndEvents;
+using Xunit;
+using Box = Orvo.Framework.UI.MessageBox;
+
+namespace Orvo.Framework.Tests.MessageBox;
+
+public class MessageBoxTests
+{
+    private const float Frame = 1f / 60f;
+
+    /// <summary>A hidden box (z = 3) with title and message labels, a 0.5 s grow-in and shrink-out animation and one close button.</summary>
+    private sealed class BoxScene
+    {
+        public BoxScene(LoggedHost logged)
+        {
+            Logged = logged;
+            logged.Build(() =>
+            {
+                var root = new SceneObject("message box");
+                root.AddComponent<RectTransform>();
+                root.Transform.Position = new Vector3(0, 0, 3);
+                Body = Child(root, "body").AddComponent<RectTransform>();
+                var title = Child(Body.SceneObject, "title").AddComponent<Label>();
+                var message = Child(Body.SceneObject, "message").AddComponent<Label>();
+                var close = Child(Body.SceneObject, "close");
+                Close = close.AddComponent<Button>();
+                var closeEvent = close.AddComponent<NormalButtonEvent>();
+                closeEvent.m_Button = Close;
+                Box = root.AddComponent<Box>();
+                (Box.m_Box, Box.m_Title, Box.m_Message, Box.m_ButtonEvents) = (Body, title, message, [closeEvent]);
+                Box.m_SwithInAnimations = [Animation(Body, 1f)];
+                Box.m_SwithOutAnimations = [Animation(Body, 0f)];
+                Box.OnSwitchIn.AddListener(() => Raised.Add("in"));
+                Box.OnSwitchOut.AddListener(() => Raised.Add("out"));
+                root.SetActive(false);
+            });
+        }
+
+        public LoggedHost Logged { get; }
+        public Box Box { get; private set; } = null!;
+        public RectTransform Body { get; private set; } = null!;
+        public Button Close { get; private set; } = null!;
+        public List<string> Raised { get; } = new();
+        public bool IsShown => Box.SceneObject.ActiveSelf;
+        public float Scale => Body.LocalScale.X;
+
+        public void Run(float seconds) => Logged.Host.RunFor(seconds, Frame);
+
+        private static SceneObject Child(SceneObject parent, string name)
+        {
+            var child = new SceneObject(name);
+            child.Transform.SetParent(parent.Transform);
+            return child;
+        }
+
+        private static TweenAnimation Animation(RectTransform target, float scale)
+        {
+            var animation = target.SceneObject.AddComponent<TweenAnimation>();
+            (animation.Kind, animation.EndValue, animation.Duration, animation.Ease) = (TweenAnimationKind.Scale, new Vector3(scale), 0.5f, Ease.Linear);
+            animation.Autoplay = false;
+            return animation;
+        }
+    }
+
+    [Fact]
+    public void A_shown_message_stays_five_seconds_after_switching_in_then_switches_out_and_hides()
+    {
+        using var logged = new LoggedHost();
+        var scene = new BoxScene(logged);
+        scene.Body.LocalScale = Vector3.Zero;
+
+        scene.Box.Show(new Vector2(10, 20), "Saved");
+
+        Assert.Equal(("Saved", true, false), (scene.Box.Message!.Text, scene.Box.Message.SceneObject.ActiveSelf, scene.Box.Title!.SceneObject.ActiveSelf));
+        Assert.Equal(new Vector3(10, 20, 3), scene.Body.Position);
+        Assert.True(scene.IsShown);
+        scene.Run(0.55f + 4.9f);
+        Assert.Equal((1f, true), (scene.Scale, scene.IsShown));
+        Assert.Equal(["in"], scene.Raised);
+        scene.Run(0.2f);
+        Assert.Equal(["in", "out"], scene.Raised);
+        scene.Run(0.5f);
+        Assert.False(scene.IsShown);
+    }
+
+    [Fact]
+    public void Closing_while_switching_in_completes_the_switch_in_and_leaves_no_close_pending()
+    {
+        using var logged = new LoggedHost();
+        var scene = new BoxScene(logged);
+        scene.Box.Show(Vector2.Zero, "Hello", "Title");
+        scene.Run(0.2f);
+
+        scene.Close.Click();
+        Assert.Equal(1f, scene.Scale);
+        scene.Run(0.6f);
+
+        Assert.False(scene.IsShown);
+        Assert.Equal(0f, scene.Scale);
+        scene.Run(10f);
+        Assert.Equal(["in", "out"], scene.Raised);
+        Assert.Empty(logged.Errors);
+    }
+
+    [Fact]
+    public void Showing_again_starts_over_from_switching_in_whether_shown_or_switching_out()
+    {
+        using var logged = new LoggedHost();
+        var scene = new BoxScene(logged);
+        scene.Box.Show(Vector2.Zero, "first");
+        scene.Run(3f);
+
+        scene.Box.Show(Vector2.Zero, "second", "now with a title");
+        Assert.True(scene.Box.Title!.SceneObject.ActiveSelf);
+        scene.Run(0.55f + 4.9f);
+        Assert.Equal(["in", "in"], scene.Raised);
+
+        scene.Run(0.3f);
+        Assert.Equal("out", scene.Raised[^1]);
+        scene.Box.Show(Vector2.Zero, "third");
+        scene.Run(0.55f);
+        Assert.Equal((1f, true), (scene.Scale, scene.IsShown));
+        scene.Run(5.6f);
+        Assert.False(scene.IsShown);
+        Assert.Equal(["in", "in", "out", "in", "out"], scene.Raised);
+    }
+
+    [Fact]
+    public void A_box_without_animations_never_closes_by_itself_and_a_close_hides_nothing()
+    {
+        using var logged = new LoggedHost();
+        var scene = new BoxScene(logged);
+        (scene.Box.m_SwithInAnimations, scene.Box.m_SwithOutAnimations) = ([], []);
+
+        scene.Box.Show(Vector2.Zero, "stuck");
+        scene.Run(20f);
+        Assert.True(scene.IsShown);
+
+        scene.Box.m_SwithInAnimations = null;
+        Assert.Throws<NullReferenceException>(() => scene.Box.Show(Vector2.Zero, "broken"));
+    }
+}
