@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using System.Text;
 using Velmora.Reliability.Tests.Support;
+using Xunit.Abstractions;
 
 namespace Velmora.Reliability.Tests.Kill;
 
 /// <summary>Starts the real executable on a temporary data folder and stops it hard or in order; slow, so it can be filtered by its trait.</summary>
 [Trait("Category", "Kill")]
-public class KillTests
+public class KillTests(ITestOutputHelper output)
 {
     private static readonly LevelListFile Levels = LevelListFile.Read(ExecutableContent());
 
@@ -19,9 +20,9 @@ public class KillTests
         for (var kill = 1; kill <= 30; kill++)
         {
             var seenStarts = AnalyticsLog.LevelStarts(data.Path).Count;
-            var output = new StringBuilder();
+            var printed = new StringBuilder();
             string moment;
-            using (var process = Executable.Start(Arguments(data.Path), output))
+            using (var process = Executable.Start(Arguments(data.Path), printed))
             {
                 moment = WaitForMoment(kill % 3, random, data.Path, seenStarts, process);
                 process.Kill();
@@ -31,7 +32,8 @@ public class KillTests
             var after = StoredProgress.Read(data.Path, Levels.Key);
             var context = $"kill {kill} ({moment}): stored before {stored?.ToString() ?? "nothing"}, starts [{string.Join(", ", starts)}], stored after {after.Position?.ToString() ?? "nothing"}";
 
-            Assert.True(after.Problems.Count == 0, $"{context}: {string.Join("; ", after.Problems)}\n{output}");
+            output.WriteLine(context);
+            Assert.True(after.Problems.Count == 0, $"{context}: {string.Join("; ", after.Problems)}\n{printed}");
             if (starts.Count > 0) Assert.True(starts[0] == (stored ?? 0), $"{context}: the run did not continue from the stored level");
             Assert.True(Allowed(stored, starts).Contains(after.Position), $"{context}: not the last saved level or the one before");
             stored = after.Position;
@@ -45,21 +47,22 @@ public class KillTests
     public void An_orderly_stop_saves_everything(int signal)
     {
         using var data = new TempFolder();
-        var output = new StringBuilder();
-        using (var process = Executable.Start(Arguments(data.Path), output))
+        var printed = new StringBuilder();
+        using (var process = Executable.Start(Arguments(data.Path), printed))
         {
             var waited = Stopwatch.StartNew();
             while (AnalyticsLog.LevelStarts(data.Path).Count < 2 && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(20);
             Signals.Send(process.Id, signal);
-            Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), $"no stop after the signal:\n{output}");
+            Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), $"no stop after the signal:\n{printed}");
             process.WaitForExit();
-            Assert.True(process.ExitCode == 0, output.ToString());
+            Assert.True(process.ExitCode == 0, printed.ToString());
         }
         var last = Levels.PositionOfBuildIndex(AnalyticsLog.LevelStarts(data.Path)[^1]);
         var after = StoredProgress.Read(data.Path, Levels.Key);
 
         Assert.Empty(after.Problems);
         Assert.Contains(after.Position, new int?[] { last, (last + 1) % Levels.Levels.Count });
+        Assert.Equal(1, StoredProgress.ReadInt(data.Path, "velmora.tutorial.joystickHand"));
         Assert.False(File.Exists(Path.Combine(data.Path, "settings.json.tmp")));
         Assert.Contains("Stopping after", File.ReadAllText(Path.Combine(data.Path, "velmora.log")));
     }
@@ -75,7 +78,7 @@ public class KillTests
     private static string WaitForMoment(int kind, Random random, string dataDirectory, int seenStarts, Process process)
     {
         var deadline = Stopwatch.StartNew();
-        var limit = TimeSpan.FromMilliseconds(random.Next(500, 6000));
+        var limit = TimeSpan.FromMilliseconds(random.Next(50, 6000));
         switch (kind)
         {
             case 0:

@@ -1,5 +1,4 @@
 using Orvo.Engine;
-using Velmora.Reliability.Tests.Support;
 
 namespace Velmora.Reliability.Tests.Kill;
 
@@ -9,12 +8,18 @@ internal sealed record StoredProgress(int? Position, IReadOnlyList<string> Probl
     public static StoredProgress Read(string dataDirectory, string key)
     {
         var log = new CaptureLogSink();
-        int? position;
-        using (var host = new EngineHost(new HostOptions { DataDirectory = dataDirectory, CacheDirectory = Path.Combine(dataDirectory, "cache"), LogSinks = [log] }))
-            position = host.Settings.HasKey(key) ? host.Settings.GetInt(key, -1) : null;
+        var position = ReadInt(dataDirectory, key, log);
         var problems = log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message)
             .Concat(Directory.GetFiles(dataDirectory, "settings.json.damaged-*").Select(f => $"kept aside: {Path.GetFileName(f)}"))
             .ToList();
         return new StoredProgress(position, problems);
+    }
+
+    /// <summary>The integer stored under a key, read by a fresh host, or null when there is none.</summary>
+    public static int? ReadInt(string dataDirectory, string key, CaptureLogSink? log = null)
+    {
+        var options = new HostOptions { DataDirectory = dataDirectory, CacheDirectory = Path.Combine(dataDirectory, "cache"), LogSinks = log is null ? [] : [log] };
+        using var host = new EngineHost(options);
+        return host.Settings.HasKey(key) ? host.Settings.GetInt(key, -1) : null;
     }
 }
