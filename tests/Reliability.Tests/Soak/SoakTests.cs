@@ -38,6 +38,7 @@ public class SoakTests(ITestOutputHelper output)
         }
 
         foreach (var sample in new[] { samples[0], samples[SettledFrom - 1], samples[^1] }) output.WriteLine(sample.ToString());
+        output.WriteLine("listeners at the last level: " + string.Join(", ", samples[^1].Listeners.Where(l => l.Value > 0).Select(l => $"{l.Key} {l.Value}")));
         output.WriteLine("managed KiB every 15 levels: " + string.Join(" ", samples.Where(s => s.Level % 15 == 0).Select(s => s.ManagedBytes / 1024)));
         Assert.Contains(perfect.Results, r => r.Won);
         Assert.Contains(sloppy.Results, r => !r.Won);
