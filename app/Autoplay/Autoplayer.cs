@@ -99,7 +99,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
         if (!_reported)
         {
             _reported = true;
-            var result = LevelResults.Read(host, level, won);
+            var result = LevelResults.Read(host, level, _crane, won);
             _results.Add(result);
             output.WriteLine(result);
         }
