@@ -17,8 +17,8 @@ public abstract class MoveUpdater : Behaviour, IActivatable
     /// <summary>Moves by the calculated velocity; nothing for a zero step or a missing calculator or mover.</summary>
     public void UpdateMove(float deltaTime)
     {
-        if (m_VelocityCalculator is null || m_VelocityMover is null || deltaTime == 0f) return;
-        var velocity = ((IVelocityCalculator)m_VelocityCalculator).GetVelocity(deltaTime);
-        ((IVelocityMover)m_VelocityMover).MoveByVelocity(velocity, deltaTime);
+        if (m_VelocityCalculator.IsAbsent() || m_VelocityMover.IsAbsent() || deltaTime == 0f) return;
+        var velocity = ((IVelocityCalculator)m_VelocityCalculator!).GetVelocity(deltaTime);
+        ((IVelocityMover)m_VelocityMover!).MoveByVelocity(velocity, deltaTime);
     }
 }

@@ -64,17 +64,19 @@ public class PathMovementTests
         AssertNear(new Vector3(0.04f, 0f, 0f), path.Transform.Position);
     }
 
+    // A direction against the path's run (-1) is searched from the other end.
     [Theory]
-    [InlineData(3f, 5f)]
-    [InlineData(20f, 10f)]
-    [InlineData(-5f, 0f)]
-    public void ProjectedMovementFindsThePathPointAboveTheTarget(float velocityX, float expectedX)
+    [InlineData(3f, 1f, 5f)]
+    [InlineData(20f, 1f, 10f)]
+    [InlineData(-5f, 1f, 0f)]
+    [InlineData(1f, -1f, 3f)]
+    public void ProjectedMovementFindsThePathPointAboveTheTarget(float velocityX, float directionX, float expectedX)
     {
         using var env = new LoggedHost();
         var (path, mover) = Path<PathMover>(env, rise: 1f, configure: m =>
         {
             m.m_SmoothMove = false;
-            m.m_ProjectDirection = new Vector3(1f, 0f, 0f);
+            m.m_ProjectDirection = new Vector3(directionX, 0f, 0f);
         });
         mover.m_Path = path;
         path.Tween!.Goto(1f);
@@ -82,6 +84,21 @@ public class PathMovementTests
         mover.MoveByVelocity(new Vector3(velocityX, 7f, 0f), 1f);
 
         AssertNear(new Vector3(expectedX, expectedX, 0f), path.Transform.Position);
+    }
+
+    [Fact]
+    public void SmoothProjectedMovementApproachesThePathPointNoFasterThanTheInput()
+    {
+        using var env = new LoggedHost();
+        var (path, mover) = Path<PathMover>(env, rise: 1f, configure: m => m.m_ProjectDirection = new Vector3(1f, 0f, 0f));
+        mover.m_Path = path;
+
+        mover.MoveByVelocity(new Vector3(3f, 0f, 0f), 0.1f);
+
+        var moved = path.Transform.Position;
+        Assert.InRange(moved.X, 0.001f, 0.3f + 1e-4f);
+        Assert.Equal(moved.X, moved.Y, 4);
+        Assert.Equal(0f, path.Tween!.Elapsed());
     }
 
     [Fact]
