@@ -1,0 +1,9 @@
+using Orvo.Engine;
+
+namespace Orvo.Framework.Spawning;
+
+/// <summary>Chooses a uniformly random index.</summary>
+public class RandomIndexSelector : Asset, IIndexSelector
+{
+    public int GetIndex(int listCount) => EngineHost.Current.Random.Range(0, listCount);
+}

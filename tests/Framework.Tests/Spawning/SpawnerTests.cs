@@ -1,0 +1,130 @@
+using System.Numerics;
+using Orvo.Engine;
+using Orvo.Framework.Spawning;
+using Orvo.Framework.Tests.Events;
+using Xunit;
+
+namespace Orvo.Framework.Tests.Spawning;
+
+public class SpawnerTests
+{
+    private const float Frame = 1f / 60f;
+
+    [Fact]
+    public void Each_template_gets_a_filled_pool_and_a_spawned_object_is_placed_named_turned_activated_and_can_return()
+    {
+        using var logged = new LoggedHost();
+        var fixture = new SpawnFixture(logged);
+        Assert.All(fixture.Spawner.Pools, p => Assert.Equal(2, p.IdleCount));
+        Assert.Equal(4, fixture.Spawner.Transform.ChildCount);
+
+        var coin = fixture.Spawner.SpawnNow(new SpawnInfo { m_Spawnable = 1, m_Position = 2 })!;
+
+        Assert.Equal(("silver", new Vector3(20, 0, 0), true), (coin.SceneObject.Name, coin.Transform.Position, coin.SceneObject.ActiveSelf));
+        Assert.Equal(SpawnFixture.SilverTurn, coin.Transform.Rotation);
+        Assert.Null(coin.Transform.Parent);
+        Assert.Equal([coin], fixture.Spawned);
+
+        coin.PoolSelf();
+        Assert.False(coin.SceneObject.ActiveSelf);
+        Assert.Same(fixture.Spawner.Transform, coin.Transform.Parent);
+        Assert.Equal(2, fixture.Spawner.Pools[1].IdleCount);
+    }
+
+    public static TheoryData<string, int?, int, int, string, Vector3> Choices => new()
+    {
+        { "selector's 0 wins over the stored index", 0, 1, 0, "gold", new Vector3(0, 0, 0) },
+        { "selector's -1 falls back to the stored index", -1, 1, 1, "silver", new Vector3(10, 0, 0) },
+        { "selector's index past the templates falls back", 2, 1, 2, "silver", new Vector3(20, 0, 0) },
+        { "invalid stored index and point use template 0 and the spawner", null, 5, -1, "gold", new Vector3(100, 0, 0) },
+        { "point past the end uses the spawner", null, 0, 3, "gold", new Vector3(100, 0, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void Template_and_point_choice_falls_back_as_documented(string why, int? selected, int spawnable, int position, string name, Vector3 at)
+    {
+        using var logged = new LoggedHost();
+        var fixture = new SpawnFixture(logged);
+        var info = new SpawnInfo { m_Spawnable = spawnable, m_Position = position };
+        if (selected is { } index) (info.m_SpawnableSelector, info.m_UseSpawnableSelector) = (new FixedIndex(index), true);
+
+        var coin = fixture.Spawner.SpawnNow(info)!;
+
+        Assert.True((name, at) == (coin.SceneObject.Name, coin.Transform.Position), why);
+    }
+
+    [Fact]
+    public void A_position_selector_chooses_from_the_live_spawn_points_and_without_templates_nothing_spawns()
+    {
+        using var logged = new LoggedHost();
+        var fixture = new SpawnFixture(logged);
+        var selector = new SceneObject("weights").AddComponent<WeightedPositionSelector>();
+        selector.m_ChanceWeights = [0f, 0f, 1f];
+        fixture.Points[2].Position = new Vector3(7, 8, 9);
+
+        var coin = fixture.Spawner.SpawnNow(new SpawnInfo { m_PositionSelector = selector, m_UsePositionSelector = true, m_Position = 0 })!;
+        Assert.Equal(new Vector3(7, 8, 9), coin.Transform.Position);
+
+        var empty = new SpawnFixture(logged, s => s.m_Spawnables = []);
+        Assert.Null(empty.Spawner.SpawnNow(default));
+        empty.Spawner.RestartSpawning();
+        Assert.Empty(empty.Spawned);
+    }
+
+    [Fact]
+    public void A_schedule_of_three_stages_run_twice_spawns_six_times_and_reports_each_loop_and_the_end()
+    {
+        using var logged = new LoggedHost();
+        var fixture = new SpawnFixture(logged, s =>
+        {
+            s.m_Stages = Enumerable.Range(0, 3).Select(i => new SpawnStage { m_SpawnInfo = new SpawnInfo { m_Position = i }, m_IdleTime = 1f }).ToArray();
+            s.m_StageLoops = 2;
+        });
+        var raised = new List<string>();
+        fixture.Spawner.OnCompleteEachLoop.AddListener(() => raised.Add("loop"));
+        fixture.Spawner.OnCompleteLoops.AddListener(() => raised.Add("all"));
+
+        fixture.Spawner.PlaySpawning();
+        logged.Host.RunFor(1.5f, Frame);
+        Assert.Equal(2, fixture.Spawned.Count);
+        fixture.Spawner.PauseSpawning();
+        logged.Host.RunFor(3f, Frame);
+        Assert.Equal(2, fixture.Spawned.Count);
+        fixture.Spawner.PlaySpawning();
+        logged.Host.RunFor(5f, Frame);
+
+        Assert.Equal([0f, 10f, 20f, 0f, 10f, 20f], fixture.Spawned.Select(c => c.Transform.Position.X));
+        Assert.Equal(["loop", "loop", "all"], raised);
+
+        fixture.Spawner.PlaySpawning();
+        logged.Host.RunFor(2f, Frame);
+        Assert.Equal(6, fixture.Spawned.Count);
+        fixture.Spawner.RestartSpawning();
+        logged.Host.Step(Frame);
+        Assert.Equal(7, fixture.Spawned.Count);
+        fixture.Spawner.StopSpawning();
+        logged.Host.RunFor(2f, Frame);
+        Assert.Equal(7, fixture.Spawned.Count);
+    }
+
+    [Fact]
+    public void The_spawn_action_copies_its_template_at_a_point_or_at_itself_with_the_template_rotation()
+    {
+        using var logged = new LoggedHost();
+        var template = new SceneObject("star");
+        template.Transform.Rotation = SpawnFixture.GoldTurn;
+        var action = new SceneObject("action").AddComponent<SpawnAction>();
+        action.m_Spawnee = template;
+        action.Transform.Position = new Vector3(3, 4, 5);
+
+        var actions = new List<GenericEventSystem.BaseAction>();
+        action.AddActions(new GenericEventSystem.ActionList(actions));
+        ((GenericEventSystem.CustomAction<Vector2>)actions[0]).Action!(new Vector2(1, 2));
+        ((GenericEventSystem.CustomAction)actions[1]).Action!();
+
+        var copies = logged.Host.Scenes.FindObjectsOfType<Transform>().Where(t => t.SceneObject.Name.StartsWith("star") && t.SceneObject != template).ToList();
+        Assert.Equal([new Vector3(1, 2, 0), new Vector3(3, 4, 5)], copies.Select(t => t.Position));
+        Assert.All(copies, t => Assert.Equal(SpawnFixture.GoldTurn, t.Rotation));
+    }
+}
