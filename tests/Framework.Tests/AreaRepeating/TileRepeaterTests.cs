@@ -27,7 +27,12 @@ public class TileRepeaterTests
                 tileObject.AddComponent<MeshRenderer>();
                 tile = tileObject.AddComponent<RendererTile2D>();
             }
-            else tile = tileObject.AddComponent<ObjectTile2D>().With(t => t.m_HorizontalLength = tileWidth);
+            else
+            {
+                var objectTile = tileObject.AddComponent<ObjectTile2D>();
+                objectTile.m_HorizontalLength = tileWidth;
+                tile = objectTile;
+            }
             repeater = new SceneObject("Repeater").AddComponent<TileRepeater2D>();
             repeater.m_FirstTile = tile;
             repeater.m_TilesParent = parent;
@@ -109,14 +114,5 @@ public class TileRepeaterTests
         flat.UpdateTransform(View(0f), View(1f), 1f);
         Assert.Equal(0, flatParent.ChildCount);
         Assert.Single(env.Errors);
-    }
-}
-
-internal static class ComponentSetup
-{
-    public static T With<T>(this T component, Action<T> set) where T : Component
-    {
-        set(component);
-        return component;
     }
 }

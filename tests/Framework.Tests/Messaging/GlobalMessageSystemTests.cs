@@ -5,23 +5,23 @@ using Xunit;
 
 namespace Orvo.Framework.Tests.Messaging;
 
-public class Ping : BaseMessage
-{
-    public int number;
-}
-
-public class Pong : BaseMessage { }
-
-public class LoudPing : Ping { }
-
-public static class Elsewhere
-{
-    // Same simple name as its base, so it travels as one.
-    public class Ping : Messaging.Ping { }
-}
-
 public class GlobalMessageSystemTests
 {
+    public class Ping : BaseMessage
+    {
+        public int number;
+    }
+
+    public class Pong : BaseMessage { }
+
+    public class LoudPing : Ping { }
+
+    public static class Elsewhere
+    {
+        // Same simple name as its base, so it travels as one.
+        public class Ping : GlobalMessageSystemTests.Ping { }
+    }
+
     private static GlobalMessageSystem Hub() => new SceneObject("Hub").AddComponent<GlobalMessageSystem>();
 
     [Fact]

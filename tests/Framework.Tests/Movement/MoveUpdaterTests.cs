@@ -6,19 +6,19 @@ using Xunit;
 
 namespace Orvo.Framework.Tests.Movement;
 
-public class ConstantVelocity : Behaviour, IVelocityCalculator
-{
-    public Vector3 GetVelocity(float deltaTime) => new(deltaTime, 0f, 0f);
-}
-
-public class RecordingMover : Behaviour, IVelocityMover
-{
-    public List<(Vector3 Velocity, float DeltaTime)> Moves { get; } = new();
-    public void MoveByVelocity(Vector3 velocity, float deltaTime) => Moves.Add((velocity, deltaTime));
-}
-
 public class MoveUpdaterTests
 {
+    public class ConstantVelocity : Behaviour, IVelocityCalculator
+    {
+        public Vector3 GetVelocity(float deltaTime) => new(deltaTime, 0f, 0f);
+    }
+
+    public class RecordingMover : Behaviour, IVelocityMover
+    {
+        public List<(Vector3 Velocity, float DeltaTime)> Moves { get; } = new();
+        public void MoveByVelocity(Vector3 velocity, float deltaTime) => Moves.Add((velocity, deltaTime));
+    }
+
     private static (T Updater, RecordingMover Mover) Make<T>(LoggedHost env) where T : MoveUpdater, new()
     {
         T updater = null!;
