@@ -28,12 +28,20 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         for (var i = 0; i < table.Levels.Count; i++)
         {
             var level = table.Levels[i];
-            files[$"scenes/{level.Scene}.json"] = Text(SceneWriter.Write(level, i + 1, ReadPicture(level), table.BoardSize));
+            files[$"scenes/{level.Scene}.json"] = Text(SceneWriter.Write(level, i + 1, ChapterOf(i, table.ChapterLengths), ReadPicture(level), table.BoardSize));
         }
         var names = table.Levels.Select(l => l.Scene).ToArray();
         files["build.json"] = Text(new JsonObject { ["scenes"] = Json.Strings(names.Prepend(StartScene)) });
         files[LevelListPath] = Text(LevelList(names, table.ChapterLengths));
         return files;
+    }
+
+    private static int ChapterOf(int levelIndex, int[] chapterLengths)
+    {
+        var end = 0;
+        for (var chapter = 0; chapter < chapterLengths.Length; chapter++)
+            if (levelIndex < (end += chapterLengths[chapter])) return chapter + 1;
+        return chapterLengths.Length;
     }
 
     private static JsonObject LevelList(string[] names, int[] chapterLengths) => new()

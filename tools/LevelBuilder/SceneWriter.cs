@@ -15,11 +15,11 @@ public static class SceneWriter
     // The fan stands beyond the board's far left corner, where it is in view on tall and wide screens, and blows across the board.
     private static readonly Vector3 FanPosition = new(-4.3f, 0f, 6.9f);
 
-    public static JsonObject Write(LevelRow level, int levelNumber, PiecesFile picture, float boardSize)
+    public static JsonObject Write(LevelRow level, int levelNumber, int chapterNumber, PiecesFile picture, float boardSize)
     {
         var layout = new BoardLayout(picture, boardSize);
         // The analytics reporter is not placed: the level controller's first call makes it from its template, and it survives scene loads.
-        var objects = new JsonArray { Rig(level, levelNumber), Board(level, layout) };
+        var objects = new JsonArray { Rig(level, levelNumber, chapterNumber), Board(level, layout) };
         if (level.Fan) objects.Add(new JsonObject { ["template"] = "Templates/Fan", ["id"] = "fan", ["name"] = "Fan", ["position"] = Json.Vector(FanPosition) });
         foreach (var piece in picture.Pieces) objects.Add(Piece(level, piece, layout));
         return new JsonObject { ["objects"] = objects };
@@ -27,7 +27,7 @@ public static class SceneWriter
 
     public static string TexturePath(string picture, string file) => $"textures/levels/{picture}/{file}.png";
 
-    private static JsonObject Rig(LevelRow level, int levelNumber) => new()
+    private static JsonObject Rig(LevelRow level, int levelNumber, int chapterNumber) => new()
     {
         ["template"] = "Templates/LevelRig",
         ["id"] = "rig",
@@ -42,6 +42,7 @@ public static class SceneWriter
                 ["m_ReloadSpeed"] = level.ReloadSpeed,
                 ["m_TimeToRelase"] = level.TimePerPiece,
             },
+            ["Canvas/Intro/Content/Chapter#Label"] = new JsonObject { ["Text"] = $"Chapter {chapterNumber}" },
             ["Canvas/Intro/Content/Title#Label"] = new JsonObject { ["Text"] = $"Level {levelNumber}" },
         },
     };
