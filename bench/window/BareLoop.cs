@@ -1,61 +1,101 @@
 using System.Diagnostics;
 using System.Numerics;
+using Orvo.Engine;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
 namespace Velmora.Bench.Window;
 
-/// <summary>The same shapes and texts drawn straight through Raylib-cs in the already open window, with none of the engine around it: the yardstick.</summary>
-public static class BareLoop
+/// <summary>The recorded shapes and texts drawn straight through Raylib-cs in the already open window, with none of the engine around it: the yardstick.</summary>
+public sealed unsafe class BareLoop : IDisposable
 {
-    private static readonly string[] Labels = Enumerable.Range(0, BenchScene.UiLabels).Select(i => $"Accuracy {90 + i} % - Level {i + 1}").ToArray();
+    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
+    private readonly FrameRecord _frame;
+    private readonly RenderTexture2D _target;
+    private readonly Raylib_cs.Font _font;
+    private readonly Dictionary<Texture, Texture2D> _textures = new();
+    private readonly Mesh[] _meshes;
+    private readonly Raylib_cs.Material _material;
+    private readonly Texture2D _dot;
+    private readonly int _width, _height;
 
-    public static double FrameMilliseconds(int width, int height, int warmup, int frames, string fontPath)
+    public BareLoop(FrameRecord frame, int width, int height, string fontPath)
     {
-        var target = Raylib.LoadRenderTexture(width, height);
-        var font = Raylib.LoadFontEx(fontPath, 64, null, 0);
-        var image = Raylib.GenImageGradientLinear(256, 320, 0, RColor.SkyBlue, RColor.Orange);
-        var picture = Raylib.LoadTextureFromImage(image);
-        var dot = Raylib.LoadTextureFromImage(Raylib.GenImageGradientRadial(32, 32, 0.2f, RColor.White, RColor.Blank));
-        var plane = Raylib.GenMeshPlane(1, 1, 1, 1);
-        var cube = Raylib.GenMeshCube(1, 1, 1);
-        var material = Raylib.LoadMaterialDefault();
-        var camera = new Camera3D(new Vector3(0, 9, 6), Vector3.Zero, Vector3.UnitY, 50, CameraProjection.Perspective);
-        var clock = new Stopwatch();
-        for (var frame = 0; frame < warmup + frames; frame++)
-        {
-            if (frame == warmup) clock.Start();
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(RColor.DarkBlue);
-            Raylib.BeginMode3D(camera);
-            SetTexture(ref material, picture);
-            Raylib.DrawMesh(plane, material, Matrix4x4.Transpose(Matrix4x4.CreateScale(4, 1, 5)));
-            for (var i = 0; i < BenchScene.Columns * BenchScene.Rows; i++)
-                Raylib.DrawMesh(plane, material, Matrix4x4.Transpose(Matrix4x4.CreateScale(0.9f, 1, 0.9f) * Matrix4x4.CreateTranslation(i % 4 - 1.5f, 0.01f, i / 4 - 2f)));
-            SetTexture(ref material, default);
-            for (var i = 0; i < 3; i++) Raylib.DrawMesh(cube, material, Matrix4x4.Transpose(Matrix4x4.CreateScale(1, 0.2f, 0.3f) * Matrix4x4.CreateTranslation(0, 3 - i, 0)));
-            for (var i = 0; i < 60; i++) Raylib.DrawBillboard(camera, dot, new Vector3(-1 + i * 0.02f, 0.5f + i * 0.01f, 1), 0.2f, RColor.Yellow);
-            Raylib.EndMode3D();
-            Raylib.DrawTextEx(font, "Velmora", new Vector2(width / 2f, height / 3f), 30, 0, RColor.White);
-            for (var i = 0; i < BenchScene.UiImages; i++)
-                Raylib.DrawTexturePro(picture, new Rectangle(0, 0, 256, 320), new Rectangle(75 + i % 5 * 256, 45 + i / 5 * 36, 107, 53), Vector2.Zero, 0, RColor.White);
-            for (var i = 0; i < BenchScene.UiLabels; i++)
-                Raylib.DrawTextEx(font, Labels[i], new Vector2(480, 495 + i * 18), 27, 0, RColor.White);
-            Raylib.EndTextureMode();
-            Raylib.BeginDrawing();
-            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, RColor.White);
-            Raylib.EndDrawing();
-        }
-        var result = clock.Elapsed.TotalMilliseconds / frames;
-        Raylib.UnloadRenderTexture(target);
-        Raylib.UnloadFont(font);
-        Raylib.UnloadTexture(picture);
-        Raylib.UnloadTexture(dot);
-        Raylib.UnloadMesh(plane);
-        Raylib.UnloadMesh(cube);
-        return result;
+        _frame = frame;
+        _width = width;
+        _height = height;
+        _target = Raylib.LoadRenderTexture(width, height);
+        _font = Raylib.LoadFontEx(fontPath, 64, null, 0);
+        _dot = Raylib.LoadTextureFromImage(Raylib.GenImageGradientRadial(32, 32, 0.2f, RColor.White, RColor.Blank));
+        _meshes = [Raylib.GenMeshPlane(1, 1, 1, 1), Raylib.GenMeshPlane(1, 1, 1, 1), Raylib.GenMeshCube(1, 1, 1), Raylib.GenMeshCylinder(0.5f, 1, 24), Raylib.GenMeshSphere(0.5f, 16, 24)];
+        _material = Raylib.LoadMaterialDefault();
+        foreach (var texture in frame.Shapes.Select(s => s.Texture).Concat(frame.Pictures.Select(p => p.Texture)))
+            if (texture is not null && !_textures.ContainsKey(texture)) _textures[texture] = Upload(texture);
     }
 
-    private static unsafe void SetTexture(ref Material material, Texture2D texture) =>
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Id == 0 ? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 } : texture;
+    public double FrameMilliseconds(int warmup, int frames)
+    {
+        var clock = new Stopwatch();
+        for (var i = 0; i < warmup + frames; i++)
+        {
+            if (i == warmup) clock.Start();
+            DrawFrame();
+        }
+        return clock.Elapsed.TotalMilliseconds / frames;
+    }
+
+    private void DrawFrame()
+    {
+        var view = _frame.View;
+        var camera = new Camera3D(Flip(view.Position), Flip(view.Position + view.Forward), Flip(view.Up),
+            view.Orthographic ? view.OrthographicSize * 2 : view.FieldOfView, view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(ToColor(view.Background));
+        Raylib.BeginMode3D(camera);
+        foreach (var shape in _frame.Shapes)
+        {
+            _material.Maps[0].Texture = shape.Texture is null ? default : _textures[shape.Texture];
+            _material.Maps[0].Color = ToColor(shape.Color);
+            Raylib.DrawMesh(_meshes[(int)shape.Mesh], _material, Matrix4x4.Transpose(MirrorZ * shape.World * MirrorZ));
+        }
+        for (var i = 0; i < _frame.Particles; i++) Raylib.DrawBillboard(camera, _dot, new Vector3(i * 0.01f, 1, 0), 0.2f, RColor.Yellow);
+        Raylib.EndMode3D();
+        foreach (var p in _frame.Pictures)
+        {
+            var dest = new Rectangle(p.ScreenRect.X, _height - p.ScreenRect.Y - p.ScreenRect.Height, p.ScreenRect.Width, p.ScreenRect.Height);
+            if (p.Texture is null) Raylib.DrawRectangleRec(dest, ToColor(p.Color));
+            else
+            {
+                var t = _textures[p.Texture];
+                var source = new Rectangle(p.Uv.X * t.Width, (1 - p.Uv.Y - p.Uv.Height) * t.Height, p.Uv.Width * t.Width, p.Uv.Height * t.Height);
+                Raylib.DrawTexturePro(t, source, dest, Vector2.Zero, 0, ToColor(p.Color));
+            }
+        }
+        foreach (var w in _frame.Texts)
+            Raylib.DrawTextEx(_font, w.Text, new Vector2(w.ScreenRect.X, _height - w.ScreenRect.Y - w.ScreenRect.Height), w.Size, 0, ToColor(w.Color));
+        Raylib.EndTextureMode();
+        Raylib.BeginDrawing();
+        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _width, -_height), new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, RColor.White);
+        Raylib.EndDrawing();
+    }
+
+    private static Vector3 Flip(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    private static RColor ToColor(Orvo.Engine.Color c) =>
+        new((byte)(Math.Clamp(c.R, 0, 1) * 255), (byte)(Math.Clamp(c.G, 0, 1) * 255), (byte)(Math.Clamp(c.B, 0, 1) * 255), (byte)(Math.Clamp(c.A, 0, 1) * 255));
+
+    private static Texture2D Upload(Texture texture)
+    {
+        fixed (byte* pixels = texture.Pixels)
+            return Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
+        foreach (var m in _meshes) Raylib.UnloadMesh(m);
+        Raylib.UnloadTexture(_dot);
+        Raylib.UnloadFont(_font);
+        Raylib.UnloadRenderTexture(_target);
+    }
 }

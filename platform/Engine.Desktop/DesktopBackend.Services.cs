@@ -18,8 +18,9 @@ public sealed partial class DesktopBackend
         _textures = new TextureCache();
         _fonts = new FontCache(host.Log, _options.DefaultFontPath ?? FindContentFont(host.Options.ContentRoot));
         _errors.Fonts = _fonts;
-        _scene = new SceneRenderer(_textures, _fonts);
-        _ui = new UiRenderer(_textures, _fonts);
+        var texts = new Utf8Texts();
+        _scene = new SceneRenderer(_textures, _fonts, texts);
+        _ui = new UiRenderer(_textures, _fonts, texts);
         _share = new ShareDialog(host.Log, _fonts);
         host.Services.ScreenCapture = new DesktopScreenCapture(_target);
         host.Services.ShareSheet = new DesktopShareSheet(_share);

@@ -33,14 +33,14 @@ internal sealed unsafe partial class SceneRenderer
             var size = Vector2.Distance(new Vector2(screen.X, screen.Y), new Vector2(up.X, up.Y));
             if (size < 1) continue;
             var font = _fonts.Default;
-            var measured = Raylib.MeasureTextEx(font, text.Text, size, 0);
+            var measured = _texts.Measure(font, text.Text, size);
             var x = text.Alignment switch
             {
                 TextAlignment.Left => screen.X,
                 TextAlignment.Right => screen.X - measured.X,
                 _ => screen.X - measured.X / 2,
             };
-            Raylib.DrawTextEx(font, text.Text, new Vector2(x, height - screen.Y - measured.Y / 2), size, 0, RaylibColor.From(text.Color));
+            _texts.Draw(font, text.Text, new Vector2(x, height - screen.Y - measured.Y / 2), 0, size, RaylibColor.From(text.Color));
         }
     }
 }

@@ -14,12 +14,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes _meshes = new();
     private readonly TextureCache _textures;
     private readonly FontCache _fonts;
+    private readonly Utf8Texts _texts;
     private RMaterial _material;
 
-    public SceneRenderer(TextureCache textures, FontCache fonts)
+    public SceneRenderer(TextureCache textures, FontCache fonts, Utf8Texts texts)
     {
         _textures = textures;
         _fonts = fonts;
+        _texts = texts;
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
     }

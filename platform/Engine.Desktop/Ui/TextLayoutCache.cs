@@ -3,7 +3,7 @@ using RFont = Raylib_cs.Font;
 
 namespace Orvo.Engine.Desktop;
 
-/// <summary>The lines of each label and their widths, worked out again only when its text, width, size or face change.</summary>
+/// <summary>The lines of each label and their widths in the label's own units, worked out again only when its text, width, size or face change.</summary>
 internal sealed class TextLayoutCache
 {
     // Labels come and go with scenes; past this many the cache starts afresh rather than track each one's end.
@@ -29,6 +29,13 @@ internal sealed class TextLayoutCache
         }
         if (string.Equals(layout.Text, text, StringComparison.Ordinal) && layout.Width == width && layout.Size == size && layout.Wrap == wrap && layout.FontTexture == font.Texture.Id)
             return layout;
+        Recompute(layout, text, width, size, wrap, font);
+        return layout;
+    }
+
+    // Kept apart from Get: the measuring lambda's captured parameters would otherwise cost an allocation on every call.
+    private static void Recompute(Layout layout, string text, float width, float size, bool wrap, RFont font)
+    {
         layout.Text = text;
         layout.Width = width;
         layout.Size = size;
@@ -39,6 +46,5 @@ internal sealed class TextLayoutCache
         if (wrap) layout.Lines.AddRange(TextWrap.Lines(text, width, s => Raylib.MeasureTextEx(font, s, size, 0).X));
         else layout.Lines.AddRange(text.Replace("\r", "").Split('\n'));
         foreach (var line in layout.Lines) layout.Widths.Add(Raylib.MeasureTextEx(font, line, size, 0).X);
-        return layout;
     }
 }

@@ -16,8 +16,8 @@ internal sealed partial class UiRenderer
         if (size < 1) return;
         var font = fonts.Get(item.Font, item.Text);
         var lineHeight = size * Font.LineSpacing;
-        // Sizes are rounded to tenths of a pixel so a tween's tiny changes do not re-lay the text every frame.
-        var layout = _layouts.Get(item.Source, item.Text, MathF.Round(quad.Width, 1), MathF.Round(size, 1), item.Wrap, font);
+        // Laid out in the element's own units, so a pulsing or growing label keeps its lines and is only scaled.
+        var layout = _layouts.Get(item.Source, item.Text, item.LocalRect.Width, item.FontSize, item.Wrap, font);
         var lines = layout.Lines;
         var column = (int)item.Alignment % 3;
         var row = (int)item.Alignment / 3;
@@ -31,7 +31,7 @@ internal sealed partial class UiRenderer
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            var width = layout.Widths[i];
+            var width = layout.Widths[i] * scale;
             var left = column switch { 0 => 0f, 1 => (quad.Width - width) / 2, _ => quad.Width - width };
             var at = origin + across * left + down * (top + i * lineHeight + (lineHeight - size) / 2);
             if (item.HasOutline)
@@ -40,10 +40,10 @@ internal sealed partial class UiRenderer
                 foreach (var d in OutlineDirections)
                 {
                     var offset = across * d.X * item.OutlineDistance.X - down * d.Y * item.OutlineDistance.Y;
-                    Raylib.DrawTextPro(font, line, at + offset, Vector2.Zero, angle, size, 0, outline);
+                    texts.Draw(font, line, at + offset, angle, size, outline);
                 }
             }
-            Raylib.DrawTextPro(font, line, at, Vector2.Zero, angle, size, 0, RaylibColor.From(item.Color));
+            texts.Draw(font, line, at, angle, size, RaylibColor.From(item.Color));
         }
     }
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Orvo.Engine.Desktop;
 
 /// <summary>Draws the UI draw list over the scene: images, raw images, filled images, labels and outlines, in canvas order.</summary>
-internal sealed partial class UiRenderer(TextureCache textures, FontCache fonts)
+internal sealed partial class UiRenderer(TextureCache textures, FontCache fonts, Utf8Texts texts)
 {
     private static readonly Vector2[] OutlineDirections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
