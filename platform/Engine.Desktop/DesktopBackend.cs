@@ -25,11 +25,12 @@ public sealed partial class DesktopBackend : IPlatformBackend
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (_options.TargetFps is null && _options.VSync) flags |= ConfigFlags.VSyncHint;
-        if (_options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, DesktopOptions.Title);
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window did not open: no working OpenGL display");
         _open = true;
+        // Borderless over the whole monitor rather than a video-mode switch: quicker to enter and kind to other windows.
+        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         // Escape is the game's back key, not a way to quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 160);
