@@ -15,17 +15,28 @@ public class HostFrameBenchmarks
 {
     private const int FramesPerIteration = 600;
     private const float Frame = 1f / 60f;
+    private const int WarmUpFrames = 20_000;
     private EngineHost _host = null!;
     private string _level = null!;
 
     [GlobalSetup(Target = nameof(EmptyHostFrame))]
-    public void SetupEmpty() => _host = BenchContent.NewHost(withContent: false);
+    public void SetupEmpty()
+    {
+        _host = BenchContent.NewHost(withContent: false);
+        for (var i = 0; i < WarmUpFrames; i++) _host.Step(Frame);
+    }
 
+    // The few frames of a short run would otherwise measure code that the runtime has not finished optimising.
     [GlobalSetup(Target = nameof(LevelSceneFrame))]
     public void SetupLevel()
     {
         _host = BenchContent.NewHost();
         _level = ShippedLevels.FrameBenchmarkScene(_host);
+        for (var played = 0; played < WarmUpFrames;)
+        {
+            _host.Scenes.LoadSceneNow(_host.Scenes.BuildIndexOf(_level));
+            played += Velmora.Bench.AutoplayDriver.PlayLevel(_host, _level).Frames;
+        }
     }
 
     [IterationSetup(Target = nameof(LevelSceneFrame))]
