@@ -1,0 +1,94 @@
+using Orvo.Engine;
+using Orvo.Framework.Collections;
+using Orvo.Framework.GenericEventSystem;
+using Orvo.Framework.PrimaryResourceSystem;
+
+namespace Orvo.Framework.UI.ResourceCollecting;
+
+/// <summary>
+/// Shows a gain of a resource: a burst of fliers springs up around a point and flies to the resource's meter, and the
+/// arrivals are reported so a counter can count up with them. It does not change the resource itself.
+/// </summary>
+public partial class ResourceCollector : Asset, IMultipleEvent
+{
+    /// <summary>Duration reported for a resource without a row.</summary>
+    public const float DefaultMinCollectDuration = 1f;
+
+    /// <summary>Duration reported for a resource without a row.</summary>
+    public const float DefaultMaxCollectDuration = 3f;
+
+    public ResourceFlyInfo[] m_FlyingResources = [];
+
+    /// <summary>Bounds of a flier's start distance from the spawn point, in viewport units.</summary>
+    public float m_MaxDistanceRangeToCenter = 0.07f;
+    public float m_MinDistanceRangeToCenter = 0.03f;
+
+    /// <summary>Maximum random start delay given to every spawned flier, in seconds.</summary>
+    public float m_MaxFlyDelay = 2f;
+
+    /// <summary>Spawn point of <see cref="Collect"/>, in viewport units.</summary>
+    public float m_DefaultSpawnX = 0.5f;
+    public float m_DefaultSpawnY = 0.5f;
+
+    /// <summary>The container instantiated into the chosen canvas of each scene.</summary>
+    public RectTransform? m_FliersParentTemplate;
+
+    private ObjectPool<CollectResourceEventHandler>? m_CollectEventHandlers;
+    private RectTransform? m_FlyingResourcesParent;
+    private Action<Scene, Scene>? m_SceneListener;
+
+    /// <summary>Raised with the resource once every flier of a collect was spawned.</summary>
+    public CustomEvent<IntResource> OnStartCollecting = new();
+
+    /// <summary>Arrival stages, each with the resource, a start value and an amount.</summary>
+    public CustomEvent<IntResource, int, int> OnReachFirstFlier = new();
+    public CustomEvent<IntResource, int, int> OnReachAnyFlier = new();
+    public CustomEvent<IntResource, int, int> OnReachLastFlier = new();
+
+    /// <summary>The container of the active scene's fliers, or none.</summary>
+    public RectTransform? FlyinResourcesParent => m_FlyingResourcesParent;
+
+    /// <summary>Publishes start, then the first, any and last arrival.</summary>
+    public virtual void AddEvents(EventList list)
+    {
+        list.Add(OnStartCollecting);
+        list.Add(OnReachFirstFlier);
+        list.Add(OnReachAnyFlier);
+        list.Add(OnReachLastFlier);
+    }
+
+    /// <summary>The flight time of the resource's flier.</summary>
+    public float GetMinCollectDuration(IntResource resource) =>
+        TryGetInfo(resource, out var info) ? info.m_Flier!.m_MoveDuration : DefaultMinCollectDuration;
+
+    /// <summary>The flight time plus the largest start delay of the resource's flier template.</summary>
+    public float GetMaxCollectDuration(IntResource resource) =>
+        TryGetInfo(resource, out var info) ? info.m_Flier!.m_MoveDuration + info.m_Flier.m_MaxStartDelay : DefaultMaxCollectDuration;
+
+    /// <summary>The largest start delay of the resource's flier template.</summary>
+    public float GetMaxMeterReachDuration(IntResource resource) => GetMaxCollectDuration(resource) - GetMinCollectDuration(resource);
+
+    protected override void OnEnable()
+    {
+        EngineHost.Current.Scenes.ActiveSceneChanged += m_SceneListener ??= OnActiveSceneChanged;
+        m_CollectEventHandlers = new ObjectPool<CollectResourceEventHandler>(10);
+        m_CollectEventHandlers.FillPool(10);
+    }
+
+    protected override void OnDisable()
+    {
+        if (EngineHost.TryCurrent is { } host && m_SceneListener is not null) host.Scenes.ActiveSceneChanged -= m_SceneListener;
+    }
+
+    private bool TryGetInfo(IntResource resource, out ResourceFlyInfo info)
+    {
+        foreach (var row in m_FlyingResources)
+        {
+            if (row.m_Resource != resource) continue;
+            info = row;
+            return true;
+        }
+        info = default;
+        return false;
+    }
+}

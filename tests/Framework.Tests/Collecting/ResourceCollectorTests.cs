@@ -1,0 +1,162 @@
+using System.Numerics;
+using Orvo.Engine;
+using Orvo.Framework.UI.ResourceCollecting;
+using Xunit;
+
+namespace Orvo.Framework.Tests.Collecting;
+
+public class ResourceCollectorTests
+{
+    [Fact]
+    public void Three_fliers_report_the_running_total_to_the_caller_before_the_events_even_while_time_is_stopped()
+    {
+        using var scene = new CollectScene();
+        scene.LogEvents();
+        scene.Host.Time.TimeScale = 0f;
+
+        scene.Collect(100, 25);
+        Assert.Equal(["event start"], scene.Log);
+        Assert.Equal(3, scene.Fliers.Count);
+        Assert.All(scene.Fliers, f => Assert.False(f.SceneObject.ActiveSelf));
+        Assert.All(scene.Fliers, f => Assert.Equal(2f, f.m_MaxStartDelay));
+        scene.Run(3.6f);
+
+        Assert.Equal([
+            "event start",
+            "caller first 100 25", "event first 100 25",
+            "caller any 100 10", "event any 100 10",
+            "caller any 110 10", "event any 110 10",
+            "caller any 120 5", "event any 120 5",
+            "caller last 100 25", "event last 100 25",
+        ], scene.Log);
+        Assert.Empty(scene.Fliers);
+    }
+
+    [Fact]
+    public void A_single_flier_starts_to_the_right_of_the_spawn_point_and_reports_the_whole_gain_at_every_stage()
+    {
+        using var scene = new CollectScene();
+        var container = scene.Collector.FlyinResourcesParent!;
+        var centre = container.TransformPoint(new Vector3(container.Rect.Center, 0));
+        var width = container.Rect.Width * container.LossyScale.X;
+
+        scene.Collect(7, 5);
+
+        var flier = Assert.Single(scene.Fliers);
+        Assert.Same(container, flier.Transform.Parent);
+        Assert.Equal(centre.Y, flier.Transform.Position.Y, 3);
+        Assert.InRange(flier.Transform.Position.X - centre.X, 0.03f * width - 0.01f, 0.07f * width + 0.01f);
+        scene.Run(3.6f);
+        Assert.Equal(["caller first 7 5", "caller any 7 5", "caller last 7 5"], scene.Log);
+    }
+
+    [Fact]
+    public void Fliers_pop_in_after_their_delay_and_fly_to_where_the_meter_was()
+    {
+        using var scene = new CollectScene(maxFlyDelay: 0f);
+        scene.Collect(0, 10);
+        var flier = Assert.Single(scene.Fliers);
+        var startY = flier.Transform.Position.Y;
+
+        scene.Run(0.25f);
+        Assert.True(flier.SceneObject.ActiveSelf);
+        Assert.InRange(flier.Transform.LocalScale.X, 0.3f, 0.7f);
+        scene.Run(0.75f);
+        Assert.Equal(Vector3.One, flier.Transform.LocalScale);
+        Assert.InRange(flier.Transform.Position.Y, 401f, startY - 1f);
+        scene.Run(0.6f);
+        Assert.True(flier.IsDestroyed);
+    }
+
+    public static TheoryData<string, int, bool> NoOps => new()
+    {
+        { "zero gain", 0, false },
+        { "negative gain", -5, false },
+        { "resource without a row", 20, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoOps))]
+    public void A_collect_without_a_gain_or_a_row_does_nothing(string why, int amount, bool otherResource)
+    {
+        using var scene = new CollectScene();
+        scene.LogEvents();
+
+        scene.Collector.Collect(otherResource ? scene.Gems : scene.Coins, 0, amount);
+        scene.Run(4f);
+
+        Assert.True(scene.Log.Count == 0 && scene.Fliers.Count == 0, why);
+    }
+
+    [Fact]
+    public void Without_a_container_nothing_is_collected_and_a_unit_of_zero_is_reported()
+    {
+        using var scene = new CollectScene(addCanvases: () => { });
+        scene.LogEvents();
+        Assert.Null(scene.Collector.FlyinResourcesParent);
+        scene.Collect(0, 10);
+        Assert.Empty(scene.Log);
+
+        CollectScene.AddCanvas("late", CanvasRenderMode.ScreenSpaceOverlay, 0);
+        scene.Host.Scenes.SetActiveScene(scene.Host.Scenes.CreateScene("next"));
+        scene.Collector.m_FlyingResources[0].m_CollectUnit = 0;
+        scene.Collect(0, 10);
+        Assert.Empty(scene.Fliers);
+        Assert.Contains(scene.Logged.Errors, e => e.Message.Contains("must be positive"));
+    }
+
+    [Fact]
+    public void Two_collects_at_once_count_their_own_arrivals()
+    {
+        using var scene = new CollectScene(maxFlyDelay: 0f);
+        scene.Collect(0, 20, "a");
+        scene.Run(0.5f);
+        scene.Collect(500, 10, "b");
+        scene.Run(1.6f);
+
+        Assert.Equal(["a first 0 20", "a any 0 10", "a any 10 10", "a last 0 20"], scene.Log.Where(l => l.StartsWith('a')));
+        Assert.Equal(["b first 500 10", "b any 500 10", "b last 500 10"], scene.Log.Where(l => l.StartsWith('b')));
+    }
+
+    [Fact]
+    public void Durations_come_from_the_flier_template_or_the_defaults()
+    {
+        using var scene = new CollectScene();
+        (scene.FlierTemplate.m_MoveDuration, scene.FlierTemplate.m_MaxStartDelay) = (1.5f, 0.75f);
+
+        Assert.Equal((1.5f, 2.25f, 0.75f), (scene.Collector.GetMinCollectDuration(scene.Coins), scene.Collector.GetMaxCollectDuration(scene.Coins),
+            scene.Collector.GetMaxMeterReachDuration(scene.Coins)));
+        Assert.Equal((1f, 3f, 2f), (scene.Collector.GetMinCollectDuration(scene.Gems), scene.Collector.GetMaxCollectDuration(scene.Gems),
+            scene.Collector.GetMaxMeterReachDuration(scene.Gems)));
+    }
+
+    public static TheoryData<string, (CanvasRenderMode Mode, int Order)[], int> CanvasChoices => new()
+    {
+        { "overlay beats a camera canvas of higher order", [(CanvasRenderMode.ScreenSpaceCamera, 5), (CanvasRenderMode.ScreenSpaceOverlay, -3)], 1 },
+        { "highest overlay, the later on a tie", [(CanvasRenderMode.ScreenSpaceOverlay, 2), (CanvasRenderMode.ScreenSpaceOverlay, 1), (CanvasRenderMode.ScreenSpaceOverlay, 2)], 2 },
+        { "highest camera canvas without overlays", [(CanvasRenderMode.ScreenSpaceCamera, 4), (CanvasRenderMode.WorldSpace, 9), (CanvasRenderMode.ScreenSpaceCamera, 1)], 0 },
+        { "first world canvas without screen canvases", [(CanvasRenderMode.WorldSpace, 0), (CanvasRenderMode.WorldSpace, 3)], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CanvasChoices))]
+    public void The_container_goes_last_and_stretched_into_the_canvas_drawn_on_top(string why, (CanvasRenderMode Mode, int Order)[] canvases, int chosen)
+    {
+        var made = new List<Canvas>();
+        using var scene = new CollectScene(addCanvases: () =>
+        {
+            foreach (var (mode, order) in canvases)
+            {
+                var canvas = CollectScene.AddCanvas("canvas " + made.Count, mode, order);
+                new SceneObject("content").Transform.SetParent(canvas.Transform);
+                made.Add(canvas);
+            }
+        });
+
+        var container = scene.Collector.FlyinResourcesParent!;
+        Assert.True(container.Parent == made[chosen].Transform, why);
+        Assert.Equal(made[chosen].Transform.ChildCount - 1, container.SiblingIndex);
+        Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), (container.AnchorMin, container.AnchorMax, container.OffsetMin, container.OffsetMax));
+        Assert.Equal(Vector3.One, container.LocalScale);
+    }
+}
