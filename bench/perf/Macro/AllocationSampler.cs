@@ -28,6 +28,14 @@ public sealed class AllocationSampler : EventListener
         }
     }
 
+    /// <summary>Forgets the samples counted so far (after they have arrived), for a new measurement.</summary>
+    public void Clear()
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        lock (_byType) _byType.Clear();
+        lock (_spans) _spans.Clear();
+    }
+
     /// <summary>Sampled types, most bytes first; waits a moment for samples still on their way.</summary>
     public IEnumerable<(string Type, int Samples, long Bytes)> Types()
     {

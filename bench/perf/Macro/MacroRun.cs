@@ -34,7 +34,8 @@ public static class MacroRun
 
         if (multiples.Length > 0)
         {
-            MacroReport.Scaling(levels[0], multiples.Select(m => PlayScaled(host, levels[0], m)).ToList());
+            MacroReport.Scaling(levels[0], multiples.Select(m => PlayScaled(host, levels[0], m, sampler)).ToList());
+            if (sampler is not null) MacroReport.AllocationTypes(sampler);
             Console.WriteLine($"peak working set after scaling: {PeakMiB():0.0} MiB");
         }
         Console.WriteLine($"game log during the run: {log.Warnings} warning(s), {log.Errors} error(s)");
@@ -77,13 +78,17 @@ public static class MacroRun
         return clock.Elapsed.TotalMilliseconds;
     }
 
-    private static ScaledPlay PlayScaled(EngineHost host, string scene, int multiple)
+    private static ScaledPlay PlayScaled(EngineHost host, string scene, int multiple, AllocationSampler? sampler)
     {
+        sampler?.Clear();
         LoadMilliseconds(host, scene);
         var baseObjects = InertObjects.CountObjects(host);
         InertObjects.Add((multiple - 1) * baseObjects);
         var objects = InertObjects.CountObjects(host);
-        return new ScaledPlay(multiple, objects, AutoplayDriver.PlayLevel(host, scene));
+        if (sampler is not null) sampler.Recording = true;
+        var play = AutoplayDriver.PlayLevel(host, scene);
+        if (sampler is not null) sampler.Recording = false;
+        return new ScaledPlay(multiple, objects, play);
     }
 
     private static double PeakMiB()
