@@ -14,6 +14,11 @@ public sealed class LifecycleRunner
 
     private readonly EngineHost _host;
     private readonly List<Behaviour> _behaviours = new();
+    // Per hook, only the behaviours whose type overrides it, in registration order: the passes of a frame then cost
+    // nothing for behaviours that have no such hook (renderers, colliders, UI parts), however many there are.
+    private readonly List<Behaviour> _frameHooked = new();
+    private readonly List<Behaviour> _lateFrameHooked = new();
+    private readonly List<Behaviour> _physicsHooked = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Component> _deferred = new();
     private readonly List<EngineObject> _removeAtEndOfFrame = new();
@@ -57,6 +62,9 @@ public sealed class LifecycleRunner
         if (component is not Behaviour b || b.IsDestroyed || b.Lifecycle.Registered) return;
         b.Lifecycle.Registered = true;
         _behaviours.Add(b);
+        if (b.Hooks.Frame) _frameHooked.Add(b);
+        if (b.Hooks.LateFrame) _lateFrameHooked.Add(b);
+        if (b.Hooks.PhysicsStep) _physicsHooked.Add(b);
         if (!b.SceneObject.ActiveInHierarchy) return;
         Create(b);
         if (b.Enabled && !b.IsDestroyed) Enable(b);
@@ -124,17 +132,17 @@ public sealed class LifecycleRunner
         _startQueue.RemoveAll(static b => b.Lifecycle.Started || b.IsDestroyed);
     }
 
-    internal void RunFrameHooks() => RunHook(FrameHook, static m => m.Frame);
-    internal void RunLateFrameHooks() => RunHook(LateFrameHook, static m => m.LateFrame);
-    internal void RunPhysicsHooks() => RunHook(PhysicsHook, static m => m.PhysicsStep);
+    internal void RunFrameHooks() => RunHook(_frameHooked, FrameHook);
+    internal void RunLateFrameHooks() => RunHook(_lateFrameHooked, LateFrameHook);
+    internal void RunPhysicsHooks() => RunHook(_physicsHooked, PhysicsHook);
 
-    private void RunHook(Action<Behaviour> hook, Func<HookMask, bool> wants)
+    private void RunHook(List<Behaviour> hooked, Action<Behaviour> hook)
     {
-        var count = _behaviours.Count;
+        var count = hooked.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
-            if (!wants(b.Hooks) || !b.Lifecycle.Started || !b.Lifecycle.EnableCalled || b.IsDestroyed) continue;
+            var b = hooked[i];
+            if (!b.Lifecycle.Started || !b.Lifecycle.EnableCalled || b.IsDestroyed) continue;
             Call(b, hook);
         }
     }
@@ -203,6 +211,9 @@ public sealed class LifecycleRunner
         if (_needsCompaction)
         {
             _behaviours.RemoveAll(static b => b.IsDestroyed);
+            _frameHooked.RemoveAll(static b => b.IsDestroyed);
+            _lateFrameHooked.RemoveAll(static b => b.IsDestroyed);
+            _physicsHooked.RemoveAll(static b => b.IsDestroyed);
             _needsCompaction = false;
         }
     }
