@@ -73,7 +73,7 @@ public class CoreConfig : Asset
     protected internal override void OnDisable() => Events.Add($"{Name}.disable");
 }
 
-/// <summary>A generic component, named in content as "CoreBox<int>".</summary>
+/// <summary>A generic component, named in content as "CoreBox&lt;int&gt;".</summary>
 public class CoreBox<T> : Behaviour
 {
     public T? m_Value;
