@@ -17,8 +17,10 @@ public class SpawnAction : Behaviour, IMultipleEventHandler
         list.Add(new CustomAction(SpawnObject));
     }
 
+    /// <summary>Remembers a callable to call with this component when it is destroyed.</summary>
     public virtual void AddOnDestroy(Action<IMultipleEventHandler> action) => m_OnDestroy += action;
 
+    /// <summary>Forgets the most recently remembered occurrence of the callable.</summary>
     public virtual void RemoveOnDestroy(Action<IMultipleEventHandler> action) => m_OnDestroy -= action;
 
     /// <summary>Copies the template at (x, y, 0) with the template's rotation.</summary>

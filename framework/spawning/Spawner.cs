@@ -22,8 +22,10 @@ public abstract partial class Spawner<T> : Behaviour, IMultipleEventHandler, IMu
     /// <summary>Raised with every spawned object.</summary>
     public CustomEvent<T> OnSpawn = new();
 
+    /// <summary>Remembers a callable to call with this component when it is destroyed.</summary>
     public virtual void AddOnDestroy(Action<IMultipleEventHandler> action) => m_OnDestroy += action;
 
+    /// <summary>Forgets the most recently remembered occurrence of the callable.</summary>
     public virtual void RemoveOnDestroy(Action<IMultipleEventHandler> action) => m_OnDestroy -= action;
 
     protected override void OnCreate()
@@ -42,9 +44,16 @@ public abstract partial class Spawner<T> : Behaviour, IMultipleEventHandler, IMu
 
     protected override void OnDestroy() => m_OnDestroy?.Invoke(this);
 
+    /// <summary>Starts spawning over from the beginning.</summary>
     public abstract void RestartSpawning();
+
+    /// <summary>Stops spawning and forgets the running schedule.</summary>
     public abstract void StopSpawning();
+
+    /// <summary>Resumes spawning, or starts it when nothing runs.</summary>
     public abstract void PlaySpawning();
+
+    /// <summary>Pauses spawning where it is.</summary>
     public abstract void PauseSpawning();
 
     /// <summary>Publishes restart, stop, play and pause.</summary>

@@ -10,8 +10,10 @@ public static class WeightedChanceRandom
 {
     private const string NullChanceMessage = "The get chance delegate is null!";
 
+    /// <summary>Draws over every weight of the list.</summary>
     public static int GetRandomIndex(IReadOnlyList<float> chances) => GetRandomIndex(chances, 0, chances.Count);
 
+    /// <summary>Draws over the first weights of the list.</summary>
     public static int GetRandomIndex(IReadOnlyList<float> chances, int count) => GetRandomIndex(chances, 0, count);
 
     /// <summary>Draws over at most <paramref name="count"/> entries from <paramref name="startIndex"/>, never past the list's end.</summary>
@@ -37,6 +39,7 @@ public static class WeightedChanceRandom
         return lastPositive;
     }
 
+    /// <summary>Draws over the first weights given by the callable.</summary>
     public static int GetRandomIndex(Func<int, float> getChance, int count) => GetRandomIndex(getChance, 0, count);
 
     /// <summary>Draws over <paramref name="count"/> weights from <paramref name="startIndex"/>, each asked of the callable.</summary>

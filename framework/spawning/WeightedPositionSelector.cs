@@ -7,6 +7,7 @@ public class WeightedPositionSelector : WeightedIndexSelector, IPositionSelector
 {
     private const string NoWeightMessage = "{0} has no positive weight among the first {1} entries, so it cannot choose a position.";
 
+    /// <summary>The point at a weighted index of the list; fails when no considered weight is positive.</summary>
     public Vector3 GetPosition(IReadOnlyList<Vector3> positionList)
     {
         var index = GetIndex(positionList.Count);

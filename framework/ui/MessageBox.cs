@@ -45,6 +45,7 @@ public partial class MessageBox : Behaviour, IMultipleEvent
         list.Add(OnSwitchOut);
     }
 
+    /// <summary>Shows the message without a title.</summary>
     public void Show(Vector2 position, string? message) => Show(position, message, null);
 
     /// <summary>Shows the message and title at a world position; showing again during any phase starts over from switching in.</summary>

@@ -19,7 +19,9 @@ public class UIComponent : Behaviour
         return new Rect(position.X, position.Y, 0f, 0f);
     }
 
+    /// <summary>Activates the scene object.</summary>
     public virtual void Activate() => SceneObject.SetActive(true);
 
+    /// <summary>Deactivates the scene object.</summary>
     public virtual void Deactivate() => SceneObject.SetActive(false);
 }

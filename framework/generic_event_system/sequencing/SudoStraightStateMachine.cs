@@ -58,8 +58,10 @@ public partial class SudoStraightStateMachine : Behaviour, IMultipleEvent, IMult
         list.Add(new CustomAction(StopMachine));
     }
 
+    /// <summary>Remembers a callable to call with this component when it is destroyed.</summary>
     public virtual void AddOnDestroy(Action<IMultipleEventHandler> action) => m_OnDestroy += action;
 
+    /// <summary>Forgets the most recently remembered occurrence of the callable.</summary>
     public virtual void RemoveOnDestroy(Action<IMultipleEventHandler> action) => m_OnDestroy -= action;
 
     protected override void OnEnable()

@@ -11,8 +11,10 @@ public abstract class BaseSelectAction : Behaviour, IMultipleEventHandler
     /// <summary>Publishes select, then deselect.</summary>
     public abstract void AddActions(ActionList list);
 
+    /// <summary>Remembers a callable to call with this component when it is destroyed.</summary>
     public virtual void AddOnDestroy(Action<IMultipleEventHandler> action) => m_OnDestroy += action;
 
+    /// <summary>Forgets the most recently remembered occurrence of the callable.</summary>
     public virtual void RemoveOnDestroy(Action<IMultipleEventHandler> action) => m_OnDestroy -= action;
 
     protected override void OnDestroy() => m_OnDestroy?.Invoke(this);

@@ -13,8 +13,10 @@ public class ColorSwitchSelectAction : BaseSelectAction
         list.Add(new CustomAction(Deselect));
     }
 
+    /// <summary>Gives every graphic its selected colour, in order.</summary>
     public void Select() => Apply(selected: true);
 
+    /// <summary>Gives every graphic its deselected colour, in order.</summary>
     public void Deselect() => Apply(selected: false);
 
     private void Apply(bool selected)

@@ -10,9 +10,16 @@ public class ResourceCollectingEvents : Behaviour, IMultipleEvent
     public ResourceCollector? m_ResourceCollector;
     public IntResource? m_Resource;
 
+    /// <summary>Raised when a collect of the resource starts.</summary>
     public CustomEvent OnStartCollecting = new();
+
+    /// <summary>Raised with the whole gain when the first flier arrives.</summary>
     public CustomEvent<int> OnReachFirstResource = new();
+
+    /// <summary>Raised with the amount each flier brings.</summary>
     public CustomEvent<int> OnReachEachResource = new();
+
+    /// <summary>Raised with the whole gain after the last flier arrived.</summary>
     public CustomEvent<int> OnReachLastResource = new();
 
     private Action<IntResource>? m_StartListener;

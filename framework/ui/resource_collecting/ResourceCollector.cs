@@ -40,9 +40,13 @@ public partial class ResourceCollector : Asset, IMultipleEvent
     /// <summary>Raised with the resource once every flier of a collect was spawned.</summary>
     public CustomEvent<IntResource> OnStartCollecting = new();
 
-    /// <summary>Arrival stages, each with the resource, a start value and an amount.</summary>
+    /// <summary>Raised at the first arrival with the resource, the initial value and the whole gain.</summary>
     public CustomEvent<IntResource, int, int> OnReachFirstFlier = new();
+
+    /// <summary>Raised at every arrival with the value before it and the amount it brings.</summary>
     public CustomEvent<IntResource, int, int> OnReachAnyFlier = new();
+
+    /// <summary>Raised after the last arrival with the initial value and the whole gain.</summary>
     public CustomEvent<IntResource, int, int> OnReachLastFlier = new();
 
     /// <summary>The container of the active scene's fliers, or none.</summary>

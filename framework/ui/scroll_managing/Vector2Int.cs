@@ -8,6 +8,7 @@ public struct Vector2Int : IEquatable<Vector2Int>
     [Stored] public int x;
     [Stored] public int y;
 
+    /// <summary>A pair of the given values.</summary>
     public Vector2Int(int x, int y)
     {
         this.x = x;

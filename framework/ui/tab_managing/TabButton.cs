@@ -30,12 +30,14 @@ public class TabButton : Behaviour, IMultipleEvent
         list.Add(OnDeselect);
     }
 
+    /// <summary>Announces the selection with the tab's UI transform and, when asked, activates the page.</summary>
     public void Select()
     {
         OnSelect.Invoke((Transform as RectTransform)!);
         if (m_ControlActivation) SetPageActive(true);
     }
 
+    /// <summary>Announces the deselection with the tab's UI transform and, when asked, deactivates the page.</summary>
     public void Deselect()
     {
         OnDeselect.Invoke((Transform as RectTransform)!);

@@ -19,8 +19,10 @@ public class TabButtonManager : Behaviour, IMultipleEventHandler
     /// <summary>Publishes the initialisation.</summary>
     public virtual void AddActions(ActionList list) => list.Add(new CustomAction(Initialize));
 
+    /// <summary>Remembers a callable to call with this component when it is destroyed.</summary>
     public virtual void AddOnDestroy(Action<IMultipleEventHandler> action) => m_OnDestroy += action;
 
+    /// <summary>Forgets the most recently remembered occurrence of the callable.</summary>
     public virtual void RemoveOnDestroy(Action<IMultipleEventHandler> action) => m_OnDestroy -= action;
 
     protected override void OnCreate()
