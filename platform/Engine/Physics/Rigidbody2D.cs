@@ -39,14 +39,9 @@ public sealed class Rigidbody2D : Behaviour
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
     {
         if (IsKinematic) return;
-        switch (mode)
-        {
-            case ForceMode.Force: _acceleration += force / _mass; break;
-            case ForceMode.Acceleration: _acceleration += force; break;
-            case ForceMode.Impulse: Velocity += force / _mass; break;
-            case ForceMode.VelocityChange: Velocity += force; break;
-            default: throw new ArgumentOutOfRangeException(nameof(mode), mode, "Unknown force mode.");
-        }
+        var (isContinuous, divisor) = ForceModes.Resolve(mode, _mass);
+        if (isContinuous) _acceleration += force / divisor;
+        else Velocity += force / divisor;
     }
 
     /// <summary>Moves the body to a position at the next physics step.</summary>
