@@ -11,15 +11,7 @@ public abstract class Collider : Behaviour
     [Stored] public bool IsTrigger { get; set; }
 
     /// <summary>The body this collider moves with: the nearest rigid body on its object or above it, when that body is active.</summary>
-    public Rigidbody? AttachedRigidbody
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (t.SceneObject.GetComponent<Rigidbody>() is { } body) return body.IsActiveAndEnabled ? body : null;
-            return null;
-        }
-    }
+    public Rigidbody? AttachedRigidbody => AttachedBody.Find<Rigidbody>(Transform);
 
     /// <summary>The shape in world space as its transform places it now.</summary>
     internal abstract OrientedBox GetWorldBox();

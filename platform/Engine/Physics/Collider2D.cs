@@ -11,15 +11,7 @@ public abstract class Collider2D : Behaviour
     [Stored] public Vector2 Offset { get; set; }
 
     /// <summary>The nearest 2D body on this object or above it, when that body is active.</summary>
-    public Rigidbody2D? AttachedRigidbody
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (t.SceneObject.GetComponent<Rigidbody2D>() is { } body) return body.IsActiveAndEnabled ? body : null;
-            return null;
-        }
-    }
+    public Rigidbody2D? AttachedRigidbody => AttachedBody.Find<Rigidbody2D>(Transform);
 
     /// <summary>The shape in world space as its transform places it now.</summary>
     internal abstract Shape2D GetWorldShape();
