@@ -22,10 +22,15 @@ public abstract class Component : EngineObject
         if (string.IsNullOrEmpty(Name)) Name = owner.Name;
     }
 
+    /// <summary>The first live component of the type on this component's object, or null.</summary>
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    /// <summary>Finds the first live component of the type on this component's object.</summary>
     public bool TryGetComponent<T>(out T component) where T : class => SceneObject.TryGetComponent(out component);
+    /// <summary>The first component of the type on the object or below it, depth first, or null.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    /// <summary>The first component of the type on the object or above it, or null.</summary>
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+    /// <summary>Every component of the type on the object and below it, depth first.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
 
     /// <summary>Called by the lifecycle when the owning object or the component is destroyed.</summary>

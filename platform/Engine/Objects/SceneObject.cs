@@ -21,6 +21,7 @@ public sealed class SceneObject : EngineObject
         ActiveInHierarchy = true;
     }
 
+    /// <summary>Position, rotation, scale and place in the hierarchy.</summary>
     public Transform Transform { get; private set; }
 
     /// <summary>Tag text; "Untagged" by default.</summary>
@@ -29,17 +30,21 @@ public sealed class SceneObject : EngineObject
     /// <summary>Physics layer number (0 to 31).</summary>
     public int Layer { get; set; }
 
+    /// <summary>Whether the object itself is set active.</summary>
     public bool ActiveSelf => _activeSelf;
+    /// <summary>Whether the object and all its parents are active.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
     /// <summary>The scene this object belongs to.</summary>
     public Scene? Scene { get; private set; }
 
+    /// <summary>The object's components in order, the destroyed ones until they leave.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The template this object is stored in; such objects are in no scene and get no hooks.</summary>
     internal Template? TemplateOwner { get; set; }
 
+    /// <summary>Whether the object carries the tag.</summary>
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>Activates or deactivates the object; the change runs down the hierarchy.</summary>
@@ -89,24 +94,28 @@ public sealed class SceneObject : EngineObject
         return component;
     }
 
+    /// <summary>The first live component of the type, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components) if (c is T t && !c.IsDestroyed) return t;
         return null;
     }
 
+    /// <summary>The first live component of the type, or null.</summary>
     public Component? GetComponent(Type type)
     {
         foreach (var c in _components) if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
         return null;
     }
 
+    /// <summary>Finds the first live component of the type.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component is not null;
     }
 
+    /// <summary>Every live component of the type, in order.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();

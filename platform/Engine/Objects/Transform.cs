@@ -16,8 +16,11 @@ public class Transform : Component
     /// <summary>Counts every change to this transform; readers cache derived values against it.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
+    /// <summary>Rotation relative to the parent; normalised when set.</summary>
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
 
     /// <summary>Local rotation as Euler angles in degrees.</summary>
@@ -26,9 +29,13 @@ public class Transform : Component
     /// <summary>World rotation as Euler angles in degrees.</summary>
     public Vector3 EulerAngles { get => MathUtil.ToEuler(Rotation); set => Rotation = MathUtil.Euler(value); }
 
+    /// <summary>The parent transform; null at the root.</summary>
     public Transform? Parent => _parent;
+    /// <summary>Number of direct children.</summary>
     public int ChildCount => _children.Count;
+    /// <summary>The direct children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => _children;
+    /// <summary>The direct child at the sibling index.</summary>
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>The topmost ancestor (itself when it has no parent).</summary>
@@ -49,6 +56,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>World space to this transform's local space.</summary>
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
     /// <summary>World position.</summary>
@@ -68,8 +76,11 @@ public class Transform : Component
     /// <summary>Approximate world scale (the product of the scales up the hierarchy).</summary>
     public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
 
+    /// <summary>The world direction of the local z axis.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    /// <summary>The world direction of the local x axis.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    /// <summary>The world direction of the local y axis.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>A local point to world space.</summary>
@@ -79,7 +90,9 @@ public class Transform : Component
     /// <summary>A local direction to world space (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>Moves the world position by the delta.</summary>
     public void Translate(Vector3 delta) => Position += delta;
+    /// <summary>Turns by Euler degrees in local space.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * MathUtil.Euler(eulerDegrees);
 
     /// <summary>Turns the forward axis toward a world point.</summary>
@@ -88,6 +101,7 @@ public class Transform : Component
     /// <summary>Position in the parent's list of children.</summary>
     public int SiblingIndex => _parent?._children.IndexOf(this) ?? SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0;
 
+    /// <summary>Moves this transform to the index among its siblings (clamped).</summary>
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) { SceneObject.Scene?.SetRootIndex(SceneObject, index); MarkDirtyUp(); return; }
@@ -96,7 +110,9 @@ public class Transform : Component
         MarkDirtyUp();
     }
 
+    /// <summary>Moves this transform after its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    /// <summary>Moves this transform before its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>True when this transform is <paramref name="other"/> or below it.</summary>

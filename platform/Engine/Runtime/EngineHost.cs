@@ -7,6 +7,7 @@ public sealed partial class EngineHost : IDisposable
     private readonly FrameLoop _loop;
     private bool _shutDown;
 
+    /// <summary>Starts the engine with the given options (defaults when none); throws while another host runs.</summary>
     public EngineHost(HostOptions? options = null)
     {
         if (_current is not null) throw new InvalidOperationException("Another engine host is running; dispose it first.");
@@ -56,20 +57,35 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>The running host, or null.</summary>
     public static EngineHost? TryCurrent => _current;
 
+    /// <summary>The options the host was started with.</summary>
     public HostOptions Options { get; }
+    /// <summary>Frame time, unscaled time, time scale and the frame count.</summary>
     public GameClock Time { get; }
+    /// <summary>The log every part of the engine writes to.</summary>
     public Logger Log { get; }
+    /// <summary>The engine's random numbers (seeded from the options).</summary>
     public RandomSource Random { get; }
+    /// <summary>Calls the components' lifecycle hooks in frame order.</summary>
     public LifecycleRunner LifecycleRunner { get; }
+    /// <summary>The routines started on behaviours.</summary>
     public RoutineScheduler Routines { get; }
+    /// <summary>Loading, unloading and finding in scenes.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The loaded shared assets.</summary>
     public AssetStore Assets { get; }
+    /// <summary>The stored settings file.</summary>
     public StoredSettings Settings { get; }
+    /// <summary>This frame's input snapshot and pointer presses.</summary>
     public InputService Input { get; }
+    /// <summary>The 3D physics.</summary>
     public PhysicsWorld Physics { get; }
+    /// <summary>The 2D physics.</summary>
     public Physics2DWorld Physics2D { get; }
+    /// <summary>Tweens, sequences and delayed calls.</summary>
     public TweenService Tweens { get; }
+    /// <summary>Virtual cameras and the brain that drives the real camera.</summary>
     public CameraRig CameraRig { get; }
+    /// <summary>Canvases, UI layout and pointer routing.</summary>
     public UiSystem Ui { get; }
     /// <summary>Cameras, renderers, particles and world texts; the draw list and the screen size.</summary>
     public RenderWorld Rendering { get; }
@@ -77,6 +93,7 @@ public sealed partial class EngineHost : IDisposable
     public AudioService Audio { get; }
     /// <summary>Haptics, analytics, attribution, screen capture, share sheet and the cache folder; the backend may replace them.</summary>
     public PlatformServices Services { get; }
+    /// <summary>The backend that reads input and draws: headless or a window.</summary>
     public IPlatformBackend Backend { get; }
 
     /// <summary>The content folder's reader, when the host was given one.</summary>
@@ -123,5 +140,6 @@ public sealed partial class EngineHost : IDisposable
         }
     }
 
+    /// <summary>Shuts the host down (see <see cref="Shutdown"/>).</summary>
     public void Dispose() => Shutdown();
 }

@@ -12,6 +12,7 @@ public sealed class Scene
         Path = path;
     }
 
+    /// <summary>The scene's name.</summary>
     public string Name { get; }
 
     /// <summary>Position in the build list, or -1 for scenes outside it (the persistent scene, scenes made in code).</summary>
@@ -20,8 +21,10 @@ public sealed class Scene
     /// <summary>The content file the scene came from, if any.</summary>
     public string? Path { get; }
 
+    /// <summary>False once the scene has been unloaded.</summary>
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>The objects at the top of the scene's hierarchy, in order.</summary>
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
     internal void AddRoot(SceneObject obj) { if (!_roots.Contains(obj)) _roots.Add(obj); }

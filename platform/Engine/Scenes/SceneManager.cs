@@ -22,6 +22,7 @@ public sealed class SceneManager
     /// <summary>Builds scenes from content; set by the content layer.</summary>
     public ISceneReader? Reader { get; set; }
 
+    /// <summary>The scene new objects go to and whose settings apply.</summary>
     public Scene ActiveScene => _active;
 
     /// <summary>The scene of survivors; made on first use.</summary>
@@ -30,6 +31,7 @@ public sealed class SceneManager
     /// <summary>Loaded scenes in load order (the persistent scene is not among them).</summary>
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
+    /// <summary>Number of scenes in the build list.</summary>
     public int SceneCountInBuild => Reader?.BuildList.Count ?? 0;
 
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
@@ -62,6 +64,7 @@ public sealed class SceneManager
     /// <summary>Loads a scene of the build by index at the start of the next frame.</summary>
     public SceneLoadOperation LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => LoadSceneAsync(buildIndex, mode);
 
+    /// <summary>Queues loading a scene of the build by name; the operation reports progress and completion.</summary>
     public SceneLoadOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
         var index = BuildIndexOf(name);
@@ -69,6 +72,7 @@ public sealed class SceneManager
         return LoadSceneAsync(index, mode);
     }
 
+    /// <summary>Queues loading a scene of the build by index; the operation reports progress and completion.</summary>
     public SceneLoadOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
         var op = new SceneLoadOperation(BuildPath(buildIndex), buildIndex, mode) { Progress = 0.9f };
@@ -93,6 +97,7 @@ public sealed class SceneManager
         return scene;
     }
 
+    /// <summary>Makes a loaded scene the active one and raises the change notification.</summary>
     public void SetActiveScene(Scene scene)
     {
         if (!_loaded.Contains(scene)) throw new ArgumentException($"Scene {scene.Name} is not loaded.", nameof(scene));
@@ -182,12 +187,14 @@ public sealed class SceneManager
         if (_persistent is not null) yield return _persistent;
     }
 
+    /// <summary>The first component of the type in the loaded scenes, depth first, or null.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         var list = FindObjectsOfType<T>(includeInactive);
         return list.Count > 0 ? list[0] : null;
     }
 
+    /// <summary>Every component of the type in the loaded scenes, depth first.</summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();

@@ -25,6 +25,7 @@ public sealed class StoredSettings
     /// <summary>Every key, in no particular order.</summary>
     public IEnumerable<string> Keys => _entries.Keys;
 
+    /// <summary>Whether an entry of any kind is stored under the key.</summary>
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
     /// <summary>The integer under the key, or the default when there is none or it is of another kind.</summary>
@@ -34,11 +35,16 @@ public sealed class StoredSettings
     /// <summary>The text under the key, or the default when there is none or it is of another kind.</summary>
     public string GetString(string key, string defaultValue = "") => _entries.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
+    /// <summary>Stores an integer under the key, replacing any entry there.</summary>
     public void SetInt(string key, int value) => Set(key, value);
+    /// <summary>Stores a float under the key, replacing any entry there.</summary>
     public void SetFloat(string key, float value) => Set(key, value);
+    /// <summary>Stores a text under the key (null as empty), replacing any entry there.</summary>
     public void SetString(string key, string value) => Set(key, value ?? "");
 
+    /// <summary>Removes the entry under the key, if any.</summary>
     public void DeleteKey(string key) { if (_entries.Remove(key)) IsDirty = true; }
+    /// <summary>Removes every entry.</summary>
     public void DeleteAll() { if (_entries.Count > 0) IsDirty = true; _entries.Clear(); }
 
     private void Set(string key, object value)
