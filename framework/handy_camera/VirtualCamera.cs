@@ -23,13 +23,21 @@ public class VirtualCamera : Behaviour, IMultipleEvent, IMultipleEventHandler
     /// <summary>The brain linked to <see cref="m_CameraBrain"/>; a missing asset is a configuration error.</summary>
     public CameraBrain? CameraBrain => m_CameraBrain!.LinkedObject;
 
+    /// <summary>Blends to this camera through the brain.</summary>
     public virtual void TransitIn() => CameraBrain!.TransitInCamera(this);
+    /// <summary>Blends to this camera and remembers it to fall back to.</summary>
     public virtual void TransitInTracked() => CameraBrain!.TransitInCameraTracked(this);
+    /// <summary>Blends away from this camera to the last tracked one, else to the base camera.</summary>
     public virtual void TransitOut() => CameraBrain!.TransitOutCamera(this);
+    /// <summary>Shows this camera at once.</summary>
     public virtual void CutIn() => CameraBrain!.CutInCamera(this);
+    /// <summary>Shows this camera at once and remembers it to fall back to.</summary>
     public virtual void CutInTracked() => CameraBrain!.CutInCameraTracked(this);
+    /// <summary>Cuts away from this camera to the last tracked one, else to the base camera.</summary>
     public virtual void CutOut() => CameraBrain!.CutOutCamera(this);
+    /// <summary>Forgets this camera's most recent entry in the fall-back history.</summary>
     public virtual void RemoveLastTrack() => CameraBrain!.RemoveCameraLastTrack(this);
+    /// <summary>Forgets every entry of this camera in the fall-back history.</summary>
     public virtual void RemoveAllTracks() => CameraBrain!.RemoveCameraAllTracks(this);
 
     /// <summary>Publishes the activated and deactivated events.</summary>
