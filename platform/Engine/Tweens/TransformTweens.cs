@@ -9,6 +9,7 @@ public static class TransformTweens
     public static Tween TweenPosition(this Transform transform, Vector3 end, float duration) =>
         Make(transform, t => () => t.Position, t => v => t.Position = v, end, duration);
 
+    /// <summary>Moves the local position to <paramref name="end"/>.</summary>
     public static Tween TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
         Make(transform, t => () => t.LocalPosition, t => v => t.LocalPosition = v, end, duration);
 
@@ -26,18 +27,22 @@ public static class TransformTweens
         return Service.To(() => t.Rotation, v => t.Rotation = v, end, duration).SetTarget(t);
     }
 
+    /// <summary>Turns the world rotation the shortest way to the Euler angles in degrees.</summary>
     public static Tween TweenRotation(this Transform transform, Vector3 endEulerDegrees, float duration) =>
         transform.TweenRotation(MathUtil.Euler(endEulerDegrees), duration);
 
+    /// <summary>Turns the local rotation the shortest way to <paramref name="end"/>.</summary>
     public static Tween TweenLocalRotation(this Transform transform, Quaternion end, float duration)
     {
         var t = Live(transform);
         return Service.To(() => t.LocalRotation, v => t.LocalRotation = v, end, duration).SetTarget(t);
     }
 
+    /// <summary>Turns the local rotation the shortest way to the Euler angles in degrees.</summary>
     public static Tween TweenLocalRotation(this Transform transform, Vector3 endEulerDegrees, float duration) =>
         transform.TweenLocalRotation(MathUtil.Euler(endEulerDegrees), duration);
 
+    /// <summary>Scales the local scale to <paramref name="end"/>.</summary>
     public static Tween TweenScale(this Transform transform, Vector3 end, float duration) =>
         Make(transform, t => () => t.LocalScale, t => v => t.LocalScale = v, end, duration);
 
@@ -52,6 +57,7 @@ public static class TransformTweens
         return Service.Create(driver, duration, t);
     }
 
+    /// <summary>Shakes the local position by up to <paramref name="strength"/> on every axis, ending where it started.</summary>
     public static Tween ShakePosition(this Transform transform, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         transform.ShakePosition(duration, new Vector3(strength), vibrato, randomness, fadeOut);
 

@@ -25,6 +25,7 @@ public partial class Tween
     /// <summary>Number of loops; -1 loops for ever.</summary>
     public int Loops { get; private set; } = 1;
 
+    /// <summary>How each loop after the first starts: restart, yoyo or incremental.</summary>
     public LoopType LoopType { get; private set; }
 
     /// <summary>The easing; ignored while a custom curve is set.</summary>
@@ -33,7 +34,9 @@ public partial class Tween
     /// <summary>The custom easing curve, or null when <see cref="Ease"/> applies.</summary>
     public AnimationCurve? EaseCurve => _curve;
 
+    /// <summary>Whether the end value is an offset from the start value.</summary>
     public bool IsRelative { get; private set; }
+    /// <summary>Whether the duration is a speed in units per second.</summary>
     public bool IsSpeedBased { get; private set; }
 
     /// <summary>True when the tween runs on unscaled (real) time.</summary>
@@ -82,8 +85,10 @@ public partial class Tween
     /// <summary>Runs on unscaled time when true, so a time scale of 0 does not stop it.</summary>
     public Tween SetUpdate(bool unscaled) { IsUnscaled = unscaled; return this; }
 
+    /// <summary>Kills the tween when it completes when true.</summary>
     public Tween SetAutoKill(bool autoKill = true) { AutoKill = autoKill; return this; }
 
+    /// <summary>Lets the service reuse the tween once it is killed when true.</summary>
     public Tween SetRecyclable(bool recyclable = true) { Recyclable = recyclable; return this; }
 
     /// <summary>Gives the tween an identifier for <see cref="TweenService.KillById"/>.</summary>

@@ -81,12 +81,15 @@ public sealed partial class TweenService
     public Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
         Create(new ValueDriver<int, IntMath>(Need(getter), Need(setter), end), duration, null);
 
+    /// <summary>Tweens a 2D vector to <paramref name="end"/>.</summary>
     public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Create(new ValueDriver<Vector2, Vector2Math>(Need(getter), Need(setter), end), duration, null);
 
+    /// <summary>Tweens a 3D vector to <paramref name="end"/>.</summary>
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
         Create(new ValueDriver<Vector3, Vector3Math>(Need(getter), Need(setter), end), duration, null);
 
+    /// <summary>Tweens a colour component-wise to <paramref name="end"/>.</summary>
     public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Create(new ValueDriver<Color, ColorMath>(Need(getter), Need(setter), end), duration, null);
 
