@@ -12,11 +12,13 @@ public sealed class AssetStore
     /// <summary>Reads asset files; set by the content layer.</summary>
     public IAssetReader? Reader { get; set; }
 
+    /// <summary>The loaded assets in load order.</summary>
     public IReadOnlyList<Asset> Loaded => _loaded;
 
     /// <summary>Makes an asset in memory and enables it.</summary>
     public T Create<T>() where T : Asset, new() => (T)Create(typeof(T));
 
+    /// <summary>Makes an asset of a concrete asset type in memory and enables it.</summary>
     public Asset Create(Type type)
     {
         if (!typeof(Asset).IsAssignableFrom(type) || type.IsAbstract)

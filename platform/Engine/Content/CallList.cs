@@ -10,10 +10,14 @@ public sealed class CallList
     /// <summary>The calls wired in content.</summary>
     [Stored("calls")] public List<StoredCall> Calls { get; set; } = new();
 
+    /// <summary>Number of listeners added in code.</summary>
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>Adds a listener run after the stored calls.</summary>
     public void AddListener(Action listener) => _listeners.Add(listener);
+    /// <summary>Removes one occurrence of the listener.</summary>
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
+    /// <summary>Removes every listener added in code; the stored calls stay.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Runs the stored calls (skipping absent targets), then the listeners; a failing call is logged and the rest still run.</summary>

@@ -7,15 +7,22 @@ public sealed class Logger
     private readonly Dictionary<string, double> _lastRepeat = new();
     private readonly Func<double> _now;
 
+    /// <summary>Makes a logger; <paramref name="realNow"/> gives the real time used to hold back repeats.</summary>
     public Logger(Func<double>? realNow = null) => _now = realNow ?? (() => 0);
 
+    /// <summary>Where entries go, in the order added.</summary>
     public IReadOnlyList<ILogSink> Sinks => _sinks;
 
+    /// <summary>Sends later entries to the sink too.</summary>
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    /// <summary>Stops sending entries to the sink.</summary>
     public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
 
+    /// <summary>Logs information.</summary>
     public void Info(string message, object? context = null) => Write(new LogEntry(LogLevel.Info, message, context, null));
+    /// <summary>Logs a warning.</summary>
     public void Warning(string message, object? context = null) => Write(new LogEntry(LogLevel.Warning, message, context, null));
+    /// <summary>Logs an error.</summary>
     public void Error(string message, object? context = null) => Write(new LogEntry(LogLevel.Error, message, context, null));
 
     /// <summary>Logs an exception; the same message from the same context is written at most once per real second.</summary>

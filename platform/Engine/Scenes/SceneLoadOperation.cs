@@ -10,8 +10,11 @@ public sealed class SceneLoadOperation
         Mode = mode;
     }
 
+    /// <summary>The content file of the scene being loaded.</summary>
     public string ScenePath { get; }
+    /// <summary>The scene's position in the build list.</summary>
     public int BuildIndex { get; }
+    /// <summary>Whether the scene replaces the loaded ones or joins them.</summary>
     public LoadSceneMode Mode { get; }
 
     /// <summary>When false the load stops at 0.9 until set to true.</summary>
@@ -20,6 +23,7 @@ public sealed class SceneLoadOperation
     /// <summary>0 to 1; 0.9 while activation is held back; 1 when done.</summary>
     public float Progress { get; internal set; }
 
+    /// <summary>True once the scene is loaded and activated, or the load failed.</summary>
     public bool IsDone { get; internal set; }
 
     /// <summary>The scene once loaded (null if the load failed).</summary>
