@@ -2,9 +2,13 @@ namespace Orvo.Framework.LevelManaging;
 
 public partial class LevelList
 {
+    /// <summary>The chapter of the current main level.</summary>
     public int CurrentChapterIndex => GetChapterIndex(CurrentLevelIndex);
+    /// <summary>The chapter of the current main level, counted from 1.</summary>
     public int CurrentChapterNumber => CurrentChapterIndex + 1;
+    /// <summary>The number of main levels in the current chapter.</summary>
     public int CurrentChapterLength => GetChapterLength(CurrentChapterIndex);
+    /// <summary>The current main level's position within its chapter.</summary>
     public int CurrentChapterLevelIndex => GetChapterLevelIndex(CurrentLevelIndex);
 
     /// <summary>The chapter of a main level; the last chapter takes every level past the earlier ones.</summary>
@@ -23,6 +27,7 @@ public partial class LevelList
         return m_ChapterLengths.Length - 1;
     }
 
+    /// <summary>The chapter of a main level, counted from 1.</summary>
     public int GetChapterNumber(int levelIndex) => GetChapterIndex(levelIndex) + 1;
 
     /// <summary>The number of main levels in a chapter; the last one's length is what the earlier chapters leave.</summary>

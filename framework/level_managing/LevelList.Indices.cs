@@ -12,11 +12,13 @@ public partial class LevelList
         return levelNames[rawLevelIndex];
     }
 
+    /// <summary>The scene name at a raw position counted from 1.</summary>
     public string GetLevelByRawNumber(int rawLevelNumber) => GetLevelByRawIndex(rawLevelNumber - 1);
 
     /// <summary>The scene name of a main level.</summary>
     public string GetLevelByIndex(int levelIndex) => GetLevelByRawIndex(LevelIndexToRawIndex(levelIndex, false));
 
+    /// <summary>The scene name of a main level counted from 1.</summary>
     public string GetLevelByNumber(int levelNumber) => GetLevelByIndex(levelNumber - 1);
 
     private int LevelIndexToRawIndex(int levelIndex, bool isIgnoredLevel)
@@ -42,6 +44,7 @@ public partial class LevelList
     /// <summary>The first raw index of the scene, or -1.</summary>
     public int FindRawLevelIndex(Scene scene) => FindRawIndex(scene.Name);
 
+    /// <summary>The first raw position of the scene counted from 1, or 0.</summary>
     public int FindRawLevelNumber(Scene scene) => FindRawLevelIndex(scene) + 1;
 
     /// <summary>The scene's level index within its kind: its occurrence at or before the current position wins, else the first one after it; -1 when not listed.</summary>
@@ -63,6 +66,7 @@ public partial class LevelList
         return found;
     }
 
+    /// <summary>The scene's level position within its kind counted from 1, or 0 when not listed.</summary>
     public int FindLevelNumber(Scene scene) => FindLevelIndex(scene) + 1;
 
     private int FindRawIndex(string name)

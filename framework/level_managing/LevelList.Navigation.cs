@@ -31,6 +31,7 @@ public partial class LevelList
         CurrentRawLevelIndex = LevelIndexToRawIndex(next, false);
     }
 
+    /// <summary>Steps to the next entry of the whole list, wrapping past the end; does not load.</summary>
     public void IncreaseToNextLevel() => ChangeCurrentRawLevel(1);
 
     /// <summary>Asks the scene manager to load the current level in place of every loaded scene; does not save.</summary>

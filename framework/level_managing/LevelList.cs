@@ -36,6 +36,7 @@ public partial class LevelList : StorableResource
         }
     }
 
+    /// <summary>The current raw position counted from 1.</summary>
     public int CurrentRawLevelNumber { get => CurrentRawLevelIndex + 1; set => CurrentRawLevelIndex = value - 1; }
 
     /// <summary>The current entry's index among entries of its own kind; setting picks a main level.</summary>
@@ -45,11 +46,13 @@ public partial class LevelList : StorableResource
         set => CurrentRawLevelIndex = LevelIndexToRawIndex(value, false);
     }
 
+    /// <summary>The current position within its kind counted from 1; setting picks a main level.</summary>
     public int CurrentLevelNumber { get => CurrentLevelIndex + 1; set => CurrentLevelIndex = value - 1; }
 
     /// <summary>The scene name of the current entry.</summary>
     public string CurrentLevel => GetLevelByRawIndex(CurrentRawLevelIndex);
 
+    /// <summary>The number of entries, main and ignored.</summary>
     public int RawLevelCount => levelNames.Count;
 
     /// <summary>The number of main (not ignored) levels.</summary>
@@ -86,8 +89,11 @@ public partial class LevelList : StorableResource
         if (TryLoadInt(this, out var value)) CurrentRawLevelIndex = value;
     }
 
+    /// <summary>Whether the scene name is listed as ignored (not a main level).</summary>
     public bool IsIgnoredLevel(string levelName) => ignoredLevelNames.Contains(levelName);
+    /// <summary>Whether the scene is listed as ignored (not a main level).</summary>
     public bool IsIgnoredLevel(Scene scene) => IsIgnoredLevel(scene.Name);
+    /// <summary>Whether the scene is an entry of the list.</summary>
     public bool IsLevelScene(Scene scene) => levelNames.Contains(scene.Name);
 
     /// <summary>True when the scene is the last entry of the whole list.</summary>
