@@ -58,6 +58,8 @@ public abstract partial class StorableResource : BaseResource, IStorableResource
 
     public override int GetHashCode() => StorageId?.GetHashCode(StringComparison.Ordinal) ?? 0;
 
+    /// <summary>Reports that the value is not saved because the key is empty.</summary>
     public void LogInvalidKeySaveMessage() => Log.Error(string.Format(InvalidKeySaveMessage, this), this);
+    /// <summary>Reports that the value is not loaded because the key is empty.</summary>
     public void LogInvalidKeyLoadMessage() => Log.Error(string.Format(InvalidKeyLoadMessage, this), this);
 }
