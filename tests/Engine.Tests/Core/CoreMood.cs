@@ -1,0 +1,3 @@
+namespace Orvo.Engine.Tests.Core;
+
+public enum CoreMood { Calm, Angry }
