@@ -3,36 +3,6 @@ using Orvo.Framework.GenericEventSystem;
 
 namespace Orvo.Framework.Tests.Registration;
 
-/// <summary>Publishes two events: 0 without arguments, 1 with an integer.</summary>
-public sealed class EventSource : EventableBehaviour
-{
-    public readonly CustomEvent Plain = new();
-    public readonly CustomEvent<int> Number = new();
-
-    public override void AddEvents(EventList list)
-    {
-        list.Add(Plain);
-        list.Add(Number);
-    }
-}
-
-/// <summary>Publishes three actions: 0 Hit, 1 HitNumber(int), 2 Miss; records the calls.</summary>
-public sealed class ActionTarget : EventableBehaviour
-{
-    public readonly List<string> Calls = new();
-
-    public void Hit() => Calls.Add("hit");
-    public void HitNumber(int value) => Calls.Add("number " + value);
-    public void Miss() => Calls.Add("miss");
-
-    public override void AddActions(ActionList list)
-    {
-        list.Add(Hit);
-        list.Add<int>(HitNumber);
-        list.Add(Miss);
-    }
-}
-
 /// <summary>A scene with one event source and one action target, and registerors built with their wirings set before their hooks run.</summary>
 public sealed class Wiring
 {

@@ -16,10 +16,3 @@ public sealed class RecordingPool : BaseObjectPool<object>
     protected override void DoOnGetObject(object item) => Calls.Add("get " + item);
     protected override void DoOnPoolObject(object item) => Calls.Add("pool " + item);
 }
-
-public sealed class PooledMarker : Behaviour
-{
-    [Stored] public int m_Value;
-}
-
-public sealed class MarkerPoolComponent : ComponentPoolComponent<PooledMarker> { }

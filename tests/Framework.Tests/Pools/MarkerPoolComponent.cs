@@ -1,0 +1,5 @@
+using Orvo.Framework.Collections;
+
+namespace Orvo.Framework.Tests.Pools;
+
+public sealed class MarkerPoolComponent : ComponentPoolComponent<PooledMarker> { }
