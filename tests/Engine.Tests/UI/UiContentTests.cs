@@ -67,10 +67,3 @@ public class UiContentTests
         throw new InvalidOperationException($"{g} was not drawn.");
     }
 }
-
-public sealed class UiClickCounter : Behaviour
-{
-    public float Total { get; private set; }
-
-    public void Add(float amount) => Total += amount;
-}
