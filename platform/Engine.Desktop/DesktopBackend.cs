@@ -68,7 +68,6 @@ public sealed partial class DesktopBackend : IPlatformBackend
         foreach (var path in _pendingCaptures) WriteCapture(host, path);
         _pendingCaptures.Clear();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         _target.DrawToScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         DrawOverlays(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         foreach (var path in _pendingWindowCaptures) WriteWindowCapture(host, path);
