@@ -42,8 +42,9 @@ public class Art : Behaviour
         m_InitPosition = Transform.Position;
     }
 
+    // Nothing keeps the handle, so the service may reuse the tween once it is done.
     /// <summary>Turns the piece back to lying face up on the board.</summary>
-    public void RestRotation() => Transform.TweenLocalRotation(RestEuler, 0.2f);
+    public void RestRotation() => Transform.TweenLocalRotation(RestEuler, 0.2f).SetRecyclable();
 
     /// <summary>Draws the piece <paramref name="layerIndex"/> queue steps above its authored order.</summary>
     public void SetMaterialPriority(int layerIndex)

@@ -34,7 +34,7 @@ public partial class Crane
         var overBoard = CastGroundRay(out var hit);
         m_CraneManager.ArtsFinalPositions.Add(overBoard ? hit.Point : piece.Transform.Position);
         m_LevelController?.HandleProgressBar(m_CraneManager.CalculateResult());
-        if (overBoard) piece.Transform.TweenPosition(hit.Point, m_ArtFallingTime).SetEase(Ease.OutBounce);
+        if (overBoard) piece.Transform.TweenPosition(hit.Point, m_ArtFallingTime).SetEase(Ease.OutBounce).SetRecyclable();
         art?.HideHintParticle();
         m_ActiveArt = null;
     }
@@ -130,7 +130,7 @@ public partial class Crane
     private void FadePreview(float alpha)
     {
         var group = m_PreviewImage.IsPresent() ? m_PreviewImage!.Transform.Parent?.SceneObject.GetComponentInParent<CanvasGroup>() : null;
-        group?.TweenAlpha(alpha, PreviewFade);
+        group?.TweenAlpha(alpha, PreviewFade).SetRecyclable();
     }
 
     private void ShowShadow(SceneObject piece, Texture? image)

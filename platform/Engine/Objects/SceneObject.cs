@@ -59,7 +59,7 @@ public sealed class SceneObject : EngineObject
     {
         var parent = Transform.Parent;
         var now = _activeSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
-        if (now == ActiveInHierarchy) { foreach (var c in Transform.Children) c.SceneObject.RefreshActiveInHierarchy(); return; }
+        if (now == ActiveInHierarchy) { for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RefreshActiveInHierarchy(); return; }
         ActiveInHierarchy = now;
         if (!IsDestroyed && EngineHost.TryCurrent is { } host) host.LifecycleRunner.ActiveChanged(this);
         foreach (var c in Transform.Children.ToArray()) c.SceneObject.RefreshActiveInHierarchy();
@@ -68,7 +68,7 @@ public sealed class SceneObject : EngineObject
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var c in Transform.Children) c.SceneObject.SetSceneRecursive(scene);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.SetSceneRecursive(scene);
     }
 
     /// <summary>Adds a component of the given type; its creation and enable hooks run now unless content is being built.</summary>
@@ -129,9 +129,10 @@ public sealed class SceneObject : EngineObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        // Walked by index: enumerating the read-only view would allocate on every call.
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -149,7 +150,7 @@ public sealed class SceneObject : EngineObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in _components) if (c is T t && !c.IsDestroyed) into.Add(t);
-        foreach (var child in Transform.Children) child.SceneObject.CollectInChildren(into, includeInactive);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.CollectInChildren(into, includeInactive);
     }
 
     /// <summary>First component of the type on this object or an ancestor.</summary>

@@ -53,25 +53,16 @@ public sealed partial class ParticleEffect : Behaviour
     public ReadOnlySpan<EmittedParticle> Particles => _particles.AsSpan(0, ParticleCount);
 
     /// <summary>Starts emission (resumes when paused, goes on when already playing), also of the effects below it when asked.</summary>
-    public void Play(bool withChildren = true)
-    {
-        ForEach(withChildren, static e => e.PlaySelf());
-    }
+    public void Play(bool withChildren = true) => ForEach(withChildren, EffectOperation.Play);
 
     /// <summary>Freezes the effect where it is.</summary>
-    public void Pause(bool withChildren = true) => ForEach(withChildren, static e => { if (e.IsPlaying || e.ParticleCount > 0) e.IsPaused = true; });
+    public void Pause(bool withChildren = true) => ForEach(withChildren, EffectOperation.Pause);
 
     /// <summary>Stops emitting; live particles live out unless <paramref name="clear"/> removes them.</summary>
-    public void Stop(bool withChildren = true, bool clear = false) => ForEach(withChildren, e =>
-    {
-        e._emitting = false;
-        e.IsPlaying = false;
-        e.IsPaused = false;
-        if (clear) e.ParticleCount = 0;
-    });
+    public void Stop(bool withChildren = true, bool clear = false) => ForEach(withChildren, clear ? EffectOperation.StopAndClear : EffectOperation.Stop);
 
     /// <summary>Removes every live particle.</summary>
-    public void Clear(bool withChildren = true) => ForEach(withChildren, static e => e.ParticleCount = 0);
+    public void Clear(bool withChildren = true) => ForEach(withChildren, EffectOperation.Clear);
 
     protected internal override void OnEnable()
     {
@@ -91,11 +82,19 @@ public sealed partial class ParticleEffect : Behaviour
         Simulate(EngineHost.Current.Time.DeltaTime);
     }
 
+    protected internal override void OnDestroy()
+    {
+        EngineHost.Current.Rendering.ParticleBuffers.Return(_particles);
+        _particles = Array.Empty<EmittedParticle>();
+        ParticleCount = 0;
+    }
+
     private void PlaySelf()
     {
         if (IsPaused) { IsPaused = false; return; }
         if (IsPlaying) return;
-        if (_particles.Length != Math.Max(0, MaxParticles)) Array.Resize(ref _particles, Math.Max(0, MaxParticles));
+        var capacity = Math.Max(0, MaxParticles);
+        if (_particles.Length != capacity) SwapBuffer(capacity);
         IsPlaying = true;
         _emitting = true;
         _time = 0f;
@@ -103,9 +102,38 @@ public sealed partial class ParticleEffect : Behaviour
         Emit(BurstCount);
     }
 
-    private void ForEach(bool withChildren, Action<ParticleEffect> action)
+    // Particles still living out a stopped cycle move over, as many as the new capacity holds.
+    private void SwapBuffer(int capacity)
     {
-        if (!withChildren) { action(this); return; }
-        foreach (var effect in GetComponentsInChildren<ParticleEffect>(includeInactive: true)) action(effect);
+        var pool = EngineHost.Current.Rendering.ParticleBuffers;
+        var buffer = pool.Rent(capacity);
+        ParticleCount = Math.Min(ParticleCount, capacity);
+        _particles.AsSpan(0, ParticleCount).CopyTo(buffer);
+        pool.Return(_particles);
+        _particles = buffer;
     }
+
+    private void ForEach(bool withChildren, EffectOperation operation)
+    {
+        if (!withChildren) { Apply(operation); return; }
+        foreach (var effect in GetComponentsInChildren<ParticleEffect>(includeInactive: true)) effect.Apply(operation);
+    }
+
+    private void Apply(EffectOperation operation)
+    {
+        switch (operation)
+        {
+            case EffectOperation.Play: PlaySelf(); break;
+            case EffectOperation.Pause: if (IsPlaying || ParticleCount > 0) IsPaused = true; break;
+            case EffectOperation.Clear: ParticleCount = 0; break;
+            default:
+                _emitting = false;
+                IsPlaying = false;
+                IsPaused = false;
+                if (operation == EffectOperation.StopAndClear) ParticleCount = 0;
+                break;
+        }
+    }
+
+    private enum EffectOperation { Play, Pause, Stop, StopAndClear, Clear }
 }

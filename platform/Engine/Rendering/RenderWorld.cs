@@ -22,6 +22,9 @@ public sealed class RenderWorld
         AssetFileTypes.Register(".png", Texture.LoadFile);
     }
 
+    /// <summary>Particle arrays of destroyed effects, for new ones.</summary>
+    internal ParticleBufferPool ParticleBuffers { get; } = new();
+
     /// <summary>The screen size in pixels, shared by cameras and canvases.</summary>
     public int ScreenWidth { get; private set; } = Screen.DefaultWidth;
     public int ScreenHeight { get; private set; } = Screen.DefaultHeight;

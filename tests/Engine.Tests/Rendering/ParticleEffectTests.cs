@@ -93,4 +93,41 @@ public class ParticleEffectTests
         parent.Stop(withChildren: true, clear: true);
         Assert.Equal((false, 0, false, 0), (parent.IsPlaying, parent.ParticleCount, child.IsPlaying, child.ParticleCount));
     }
+
+    [Fact]
+    public void An_effect_copied_after_another_was_destroyed_reuses_its_buffer_and_starts_fresh()
+    {
+        using var fixture = new RenderHost();
+        var template = Burst(count: 6, lifetime: 5f);
+        template.MaxParticles = 32;
+        var first = EngineObject.Instantiate(template.SceneObject).GetComponent<ParticleEffect>()!;
+        first.Play();
+        fixture.Host.Step(0.05f);
+        EngineObject.Destroy(first.SceneObject);
+        fixture.Host.Step(0.05f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var buffer = fixture.Host.Rendering.ParticleBuffers.Rent(32);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        fixture.Host.Rendering.ParticleBuffers.Return(buffer);
+
+        var second = EngineObject.Instantiate(template.SceneObject).GetComponent<ParticleEffect>()!;
+        second.Play();
+        Assert.Equal((6, 0f), (second.ParticleCount, second.Particles[0].Age));
+        Assert.Equal(0, first.ParticleCount);
+    }
+
+    [Fact]
+    public void Shrinking_the_capacity_while_particles_live_out_keeps_those_that_fit()
+    {
+        using var fixture = new RenderHost();
+        var effect = Burst(count: 10, lifetime: 5f);
+        effect.Play();
+        effect.Stop();
+        effect.MaxParticles = 4;
+        effect.BurstCount = 0;
+        effect.Play();
+        Assert.Equal(4, effect.ParticleCount);
+        fixture.Host.Step(0.05f);
+        Assert.Equal(4, effect.Particles.Length);
+    }
 }
