@@ -27,10 +27,10 @@ public class CraneManager : Asset
     [Stored] public bool canDrop;
 
     /// <summary>Distance from home at which a piece scores zero.</summary>
-    public float m_MaxDistance = 8f;
+    [NotStored] public float m_MaxDistance = 8f;
 
     /// <summary>The praise display receiving each landed piece's rating.</summary>
-    public CommendPlayer? m_CommendPlayer;
+    [NotStored] public CommendPlayer? m_CommendPlayer;
 
     protected override void OnEnable()
     {
