@@ -35,15 +35,18 @@ public class CommendPlayer : Behaviour
             3 => (m_AmazingSprite, 2f),
             _ => (m_GoodSprite, 1f),
         };
+        var image = m_CommendImage.IsPresent() ? m_CommendImage! : null;
+        if (image is not null)
+        {
+            image.SceneObject.SetActive(true);
+            image.Sprite = sprite;
+        }
         if (m_AudioSource is not null)
         {
             m_AudioSource.Pitch = pitch;
             m_AudioSource.PlayOneShot(m_SoundCommend);
         }
-        if (m_CommendImage.IsAbsent()) return;
-        var image = m_CommendImage!;
-        image.SceneObject.SetActive(true);
-        image.Sprite = sprite;
+        if (image is null) return;
         image.SetNativeSize();
         var scale = image.Transform;
         scale.TweenScale(m_ScaleUpValue, m_ScaleUpDuration).SetDelay(m_Delay).OnComplete(() =>
