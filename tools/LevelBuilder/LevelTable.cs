@@ -8,7 +8,7 @@ public sealed record LevelTable(
     [property: JsonPropertyName("chapterLengths")] int[] ChapterLengths,
     [property: JsonPropertyName("levels")] IReadOnlyList<LevelRow> Levels);
 
-/// <summary>One level: its scene name, picture folder and tuning.</summary>
+/// <summary>One level: its scene name, picture folder and tuning, and the intro's hint when it differs from the usual one.</summary>
 public sealed record LevelRow(
     [property: JsonPropertyName("scene")] string Scene,
     [property: JsonPropertyName("picture")] string Picture,
@@ -16,4 +16,5 @@ public sealed record LevelRow(
     [property: JsonPropertyName("craneSpeed")] float CraneSpeed,
     [property: JsonPropertyName("travelRadius")] float[] TravelRadius,
     [property: JsonPropertyName("reloadSpeed")] float ReloadSpeed,
-    [property: JsonPropertyName("fan")] bool Fan);
+    [property: JsonPropertyName("fan")] bool Fan,
+    [property: JsonPropertyName("hint")] string? Hint = null);

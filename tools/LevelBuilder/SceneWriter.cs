@@ -27,12 +27,9 @@ public static class SceneWriter
 
     public static string TexturePath(string picture, string file) => $"textures/levels/{picture}/{file}.png";
 
-    private static JsonObject Rig(LevelRow level, int levelNumber, int chapterNumber) => new()
+    private static JsonObject Rig(LevelRow level, int levelNumber, int chapterNumber)
     {
-        ["template"] = "Templates/LevelRig",
-        ["id"] = "rig",
-        ["name"] = "Level Rig",
-        ["overrides"] = new JsonObject
+        var overrides = new JsonObject
         {
             ["Crane#Crane"] = new JsonObject
             {
@@ -42,10 +39,12 @@ public static class SceneWriter
                 ["m_ReloadSpeed"] = level.ReloadSpeed,
                 ["m_TimeToRelase"] = level.TimePerPiece,
             },
-            ["Canvas/Intro/Content/Chapter#Label"] = new JsonObject { ["Text"] = $"Chapter {chapterNumber}" },
-            ["Canvas/Intro/Content/Title#Label"] = new JsonObject { ["Text"] = $"Level {levelNumber}" },
-        },
-    };
+            ["Canvas/Intro/Content/Card/Chapter#Label"] = new JsonObject { ["Text"] = $"Chapter {chapterNumber}" },
+            ["Canvas/Intro/Content/Card/Title#Label"] = new JsonObject { ["Text"] = $"Level {levelNumber}" },
+        };
+        if (level.Hint is { } hint) overrides["Canvas/Intro/Content/Card/Hint#Label"] = new JsonObject { ["Text"] = hint };
+        return new JsonObject { ["template"] = "Templates/LevelRig", ["id"] = "rig", ["name"] = "Level Rig", ["overrides"] = overrides };
+    }
 
     private static JsonObject Board(LevelRow level, BoardLayout layout) => new()
     {
