@@ -3,15 +3,21 @@ namespace Orvo.Engine;
 /// <summary>Sends log entries to its sinks; repeated identical errors are written at most once per second.</summary>
 public sealed class Logger
 {
+    private const double RepeatWindow = 1.0;
+
     private readonly List<ILogSink> _sinks = new();
     private readonly Dictionary<string, double> _lastRepeat = new();
     private readonly Func<double> _now;
+    private double _lastPrune;
 
     /// <summary>Makes a logger; <paramref name="realNow"/> gives the real time used to hold back repeats.</summary>
     public Logger(Func<double>? realNow = null) => _now = realNow ?? (() => 0);
 
     /// <summary>Where entries go, in the order added.</summary>
     public IReadOnlyList<ILogSink> Sinks => _sinks;
+
+    /// <summary>How many exception messages are remembered for the repeat check.</summary>
+    internal int RememberedRepeats => _lastRepeat.Count;
 
     /// <summary>Sends later entries to the sink too.</summary>
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
@@ -30,9 +36,22 @@ public sealed class Logger
     {
         var key = $"{exception.GetType().FullName}|{exception.Message}|{(context as EngineObject)?.InstanceId}";
         var now = _now();
-        if (_lastRepeat.TryGetValue(key, out var last) && now - last < 1.0 && now >= last) return;
+        PruneRepeats(now);
+        if (_lastRepeat.TryGetValue(key, out var last) && IsRepeat(now, last)) return;
         _lastRepeat[key] = now;
         Write(new LogEntry(LogLevel.Exception, exception.Message, context, exception));
+    }
+
+    private static bool IsRepeat(double now, double last) => now - last < RepeatWindow && now >= last;
+
+    // Messages that differ each time (ids, positions) would otherwise pile up for the whole run; at most once
+    // per window, forget those whose window has passed.
+    private void PruneRepeats(double now)
+    {
+        if (IsRepeat(now, _lastPrune)) return;
+        _lastPrune = now;
+        foreach (var (key, last) in _lastRepeat)
+            if (!IsRepeat(now, last)) _lastRepeat.Remove(key);
     }
 
     private void Write(LogEntry entry)

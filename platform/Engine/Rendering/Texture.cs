@@ -8,6 +8,12 @@ public class Texture : Asset
 {
     private const int PlaceholderSize = 8;
 
+    private readonly object _decodeGate = new();
+    private byte[]? _pixels;
+    private byte[]? _encoded;
+    private readonly string? _path;
+    private bool _isPlaceholder;
+
     /// <summary>An empty texture of the given size: transparent black, or opaque black for <see cref="TextureFormat.Rgb24"/>.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba32) : this(width, height, BlankPixels(width, height, format), format) { }
 
@@ -19,7 +25,17 @@ public class Texture : Asset
         Width = width;
         Height = height;
         Format = format;
-        Pixels = rgbaPixels;
+        _pixels = rgbaPixels;
+    }
+
+    // An image file whose header gave the size; its pixels are decoded when first asked for.
+    private Texture(int width, int height, byte[] encoded, string path)
+    {
+        Width = width;
+        Height = height;
+        Format = TextureFormat.Rgba32;
+        _encoded = encoded;
+        _path = path;
     }
 
     /// <summary>Width in pixels.</summary>
@@ -30,10 +46,14 @@ public class Texture : Asset
     public TextureFormat Format { get; }
 
     /// <summary>RGBA8 pixels, row after row from the top-left corner.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels => _pixels ?? DecodeFile();
 
     /// <summary>True for the stand-in made when an image file could not be read.</summary>
-    public bool IsPlaceholder { get; private init; }
+    public bool IsPlaceholder
+    {
+        get { if (_pixels is null) DecodeFile(); return _isPlaceholder; }
+        private init => _isPlaceholder = value;
+    }
 
     /// <summary>Counts <see cref="Apply"/> calls; the desktop backend uploads again when it changes.</summary>
     public int Version { get; private set; }
@@ -85,30 +105,70 @@ public class Texture : Asset
         return new Texture(image.Width, image.Height, image.Data);
     }
 
-    /// <summary>Loads an image file; a missing or unreadable file gives a magenta-and-black placeholder and a warning.</summary>
+    /// <summary>
+    /// Loads an image file; a missing or unreadable file gives a magenta-and-black placeholder and a warning. The size
+    /// comes from the file's header; the pixels are decoded on first use, so loading a level costs no decoding headless.
+    /// </summary>
     public static Texture LoadFile(string path)
     {
         try
         {
-            var texture = DecodePng(File.ReadAllBytes(path));
+            var data = File.ReadAllBytes(path);
+            var texture = ReadSize(data) is var (width, height) ? new Texture(width, height, data, path) : DecodePng(data);
             texture.Name = Path.GetFileNameWithoutExtension(path);
             return texture;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Warning($"Texture '{path}' could not be read ({ex.Message}); a placeholder is shown instead.");
+            WarnUnreadable(path, ex);
             return CreatePlaceholder(Path.GetFileNameWithoutExtension(path));
         }
     }
 
-    /// <summary>A small magenta-and-black checker that stands in for a missing image.</summary>
-    public static Texture CreatePlaceholder(string name)
+    private static (int Width, int Height)? ReadSize(byte[] data)
     {
-        var texture = new Texture(PlaceholderSize, PlaceholderSize) { Name = name, IsPlaceholder = true };
-        for (var y = 0; y < PlaceholderSize; y++)
-            for (var x = 0; x < PlaceholderSize; x++)
-                texture.SetPixel(x, y, ((x / 2 + y / 2) & 1) == 0 ? new Color(1, 0, 1) : Color.Black);
-        return texture;
+        using var stream = new MemoryStream(data, writable: false);
+        try { return ImageInfo.FromStream(stream) is { Width: > 0, Height: > 0 } info ? (info.Width, info.Height) : null; }
+        catch (Exception) { return null; }
+    }
+
+    private byte[] DecodeFile()
+    {
+        lock (_decodeGate)
+        {
+            if (_pixels is not null) return _pixels;
+            try { _pixels = DecodePng(_encoded!)._pixels; }
+            catch (InvalidDataException ex)
+            {
+                // The header was sound but the image data is not: the stand-in keeps the size already reported.
+                WarnUnreadable(_path!, ex);
+                _pixels = CheckerPixels(Width, Height);
+                _isPlaceholder = true;
+            }
+            _encoded = null;
+            return _pixels!;
+        }
+    }
+
+    private static void WarnUnreadable(string path, Exception ex) =>
+        Log.Warning($"Texture '{path}' could not be read ({ex.Message}); a placeholder is shown instead.");
+
+    /// <summary>A small magenta-and-black checker that stands in for a missing image.</summary>
+    public static Texture CreatePlaceholder(string name) =>
+        new(PlaceholderSize, PlaceholderSize, CheckerPixels(PlaceholderSize, PlaceholderSize)) { Name = name, IsPlaceholder = true };
+
+    private static byte[] CheckerPixels(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var i = (y * width + x) * 4;
+                var magenta = ((x / 2 + y / 2) & 1) == 0;
+                pixels[i] = pixels[i + 2] = magenta ? (byte)255 : (byte)0;
+                pixels[i + 3] = 255;
+            }
+        return pixels;
     }
 
     private static byte[] BlankPixels(int width, int height, TextureFormat format)

@@ -10,7 +10,7 @@ internal static class ObjectCloner
     /// <summary>Copies the tree of <paramref name="original"/> as a root of <paramref name="scene"/> (or into a template); returns original-to-copy of every object and component.</summary>
     public static Dictionary<EngineObject, EngineObject> CloneTree(SceneObject original, Scene? scene, Template? templateOwner)
     {
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var map = new Dictionary<EngineObject, EngineObject>(ObjectIdentity.Instance);
         CopyObject(original, null, scene, templateOwner, map);
         foreach (var (source, copy) in map)
         {
@@ -25,14 +25,14 @@ internal static class ObjectCloner
         var copy = (Asset)Activator.CreateInstance(original.GetType())!;
         copy.Name = original.Name;
         copy.HideFlags = original.HideFlags;
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance) { [original] = copy };
+        var map = new Dictionary<EngineObject, EngineObject>(ObjectIdentity.Instance) { [original] = copy };
         CopyMembers(original, copy, map, 0);
         return copy;
     }
 
     /// <summary>A deep copy of a stored value (engine objects inside it are kept, not copied).</summary>
     public static object? Copy(object? value) =>
-        value is null or string or EngineObject ? value : CopyValue(value, new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance), 0);
+        value is null or string or EngineObject ? value : CopyValue(value, new Dictionary<EngineObject, EngineObject>(ObjectIdentity.Instance), 0);
 
     private static SceneObject CopyObject(SceneObject source, Transform? parent, Scene? scene, Template? owner, Dictionary<EngineObject, EngineObject> map)
     {
@@ -89,7 +89,7 @@ internal static class ObjectCloner
             foreach (var item in (IList)value) list.Add(CopyValue(item, map, depth + 1));
             return list;
         }
-        if (!ValueKinds.IsPlain(type) || type.IsAbstract || (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)) return value;
+        if (!ValueKinds.CanMakePlain(type)) return value;
         var made = Activator.CreateInstance(type)!;
         CopyMembers(value, made, map, depth);
         return made;

@@ -6,7 +6,7 @@ namespace Orvo.Engine.Serialization;
 internal sealed class ReferenceCollector
 {
     private const int MaxDepth = 32;
-    private readonly HashSet<Asset> _assets = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Asset> _assets = new(ObjectIdentity.Instance);
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The assets reached from the scenes' objects and from <paramref name="keptAssets"/> (which stay loaded anyway, so what they hold must too).</summary>
@@ -19,9 +19,10 @@ internal sealed class ReferenceCollector
         return collector._assets;
     }
 
+    // Each tree is walked once (scene roots once, a template's when its asset is first reached), so objects need no seen-check.
     private void WalkTree(SceneObject obj)
     {
-        if (obj.IsDestroyed || !_seen.Add(obj)) return;
+        if (obj.IsDestroyed) return;
         foreach (var component in obj.Components)
             if (!component.IsDestroyed) WalkMembers(component, 0);
         foreach (var child in obj.Transform.Children) WalkTree(child.SceneObject);
@@ -30,7 +31,8 @@ internal sealed class ReferenceCollector
     private void WalkMembers(object owner, int depth)
     {
         if (depth > MaxDepth) return;
-        foreach (var member in StoredMembers.Of(owner.GetType())) Walk(member.Get(owner), depth + 1);
+        foreach (var member in StoredMembers.Of(owner.GetType()))
+            if (member.MayReferToObjects) Walk(member.Get(owner), depth + 1);
     }
 
     private void Walk(object? value, int depth)

@@ -16,6 +16,7 @@ internal sealed class StoredMember
         Key = key;
         ValueType = valueType;
         IsPlain = ValueKinds.IsPlain(Nullable.GetUnderlyingType(valueType) ?? valueType);
+        MayReferToObjects = ValueKinds.MayReferToObjects(valueType);
     }
 
     public string Key { get; }
@@ -23,6 +24,9 @@ internal sealed class StoredMember
 
     /// <summary>True for members read member by member, into the value they already hold.</summary>
     public bool IsPlain { get; }
+
+    /// <summary>False when no value of the member can hold an engine object (numbers, text, lists of them).</summary>
+    public bool MayReferToObjects { get; }
 
     public object? Get(object owner) => _field is not null ? _field.GetValue(owner) : _property!.GetValue(owner);
 
