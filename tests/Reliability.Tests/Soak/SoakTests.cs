@@ -61,15 +61,20 @@ public class SoakTests(ITestOutputHelper output)
 
     private static LevelSample Sample(EngineHost host, int level)
     {
+        // Only handlers present are kept, under shared key texts: three hundred samples of every event field would
+        // themselves grow the heap by MBs and hide what the host holds.
         var listeners = new Dictionary<string, int>();
         foreach (var asset in host.Assets.Loaded)
             foreach (var (field, count) in Listeners.All(asset))
             {
-                var key = $"{asset.GetType().Name} {asset.Name}.{field}";
+                if (count == 0) continue;
+                var key = string.Intern($"{asset.GetType().Name} {asset.Name}.{field}");
                 listeners[key] = listeners.GetValueOrDefault(key) + count;
             }
         foreach (var (owner, name) in new object[] { host, host.Scenes }.Select(o => (o, o.GetType().Name)))
-            foreach (var (field, count) in Listeners.All(owner)) listeners[$"{name}.{field}"] = count;
+            foreach (var (field, count) in Listeners.All(owner))
+                if (count > 0) listeners[string.Intern($"{name}.{field}")] = count;
+        listeners.TrimExcess();
         var live = LiveObjects.Of(host);
         GC.Collect();
         GC.WaitForPendingFinalizers();
