@@ -10,8 +10,8 @@ public sealed class Logger
     private readonly Func<double> _now;
     private double _lastPrune;
 
-    /// <summary>Makes a logger; <paramref name="realNow"/> gives the real time used to hold back repeats.</summary>
-    public Logger(Func<double>? realNow = null) => _now = realNow ?? (() => 0);
+    /// <summary>Makes a logger; <paramref name="realNow"/> gives the real time used to hold back repeats (the system's clock when null).</summary>
+    public Logger(Func<double>? realNow = null) => _now = realNow ?? (() => Environment.TickCount64 / 1000.0);
 
     /// <summary>Where entries go, in the order added.</summary>
     public IReadOnlyList<ILogSink> Sinks => _sinks;
