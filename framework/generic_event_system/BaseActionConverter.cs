@@ -1,7 +1,7 @@
 namespace Orvo.Framework.GenericEventSystem;
 
 /// <summary>An entry that adapts a callable with fewer arguments to the event's signature.</summary>
-public abstract class BaseActionConverter<TAction, TInternalAction> : IActionReference<TAction>
+public abstract class BaseActionConverter<TAction, TInternalAction> : IActionReference<TAction>, IFixedActionReference
     where TAction : Delegate
     where TInternalAction : Delegate
 {

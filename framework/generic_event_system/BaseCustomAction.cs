@@ -1,7 +1,7 @@
 namespace Orvo.Framework.GenericEventSystem;
 
 /// <summary>An action holding one callable; equal to any entry whose callable is the same method on the same target.</summary>
-public abstract class BaseCustomAction<TAction> : BaseAction, IActionReference<TAction> where TAction : Delegate
+public abstract class BaseCustomAction<TAction> : BaseAction, IActionReference<TAction>, IFixedActionReference where TAction : Delegate
 {
     protected readonly TAction? m_Action;
 

@@ -3,6 +3,7 @@ namespace Orvo.Framework.GenericEventSystem;
 /// <summary>Holds an event's listener list and fires it, most recently added listener first.</summary>
 public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where TAction : Delegate
 {
+    // Changed only through AddListener/RemoveListener/RemoveAllListeners, which keep the callables in step with it.
     protected List<IActionReference<TAction>>? m_ActionList;
 
     public override void AddListener(BaseAction baseAction) => baseAction.AddToEvent(this);
@@ -21,7 +22,12 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
     /// <summary>Detaches every entry calling the same method on the same target.</summary>
     public void RemoveListener(TAction action) => RemoveListener((IActionReference<TAction>)GetCustomAction(action));
 
-    public override void RemoveAllListeners() => m_ActionList?.Clear();
+    public override void RemoveAllListeners()
+    {
+        if (m_ActionList is null) return;
+        ForgetAllCallables(m_ActionList);
+        m_ActionList.Clear();
+    }
 
     /// <summary>Wraps a callable of the event's signature into the matching action.</summary>
     protected abstract BaseCustomAction<TAction> GetCustomAction(TAction? action);
@@ -33,6 +39,7 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
     {
         m_ActionList ??= new List<IActionReference<TAction>>(SystemSettings.InitialEventSize);
         m_ActionList.Add(actionReference);
+        KeepCallable(m_ActionList, actionReference);
     }
 
     protected void RemoveListener(IActionReference<TAction> actionReference)
@@ -41,7 +48,10 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
         if (list is null) return;
         for (var i = list.Count - 1; i >= 0; i--)
         {
-            if (list[i].Equals(actionReference)) list.RemoveAt(i);
+            var entry = list[i];
+            if (!entry.Equals(actionReference)) continue;
+            list.RemoveAt(i);
+            ForgetCallable(i, list.Count, entry);
         }
     }
 

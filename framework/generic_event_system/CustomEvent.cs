@@ -8,7 +8,7 @@ public class CustomEvent : BaseCustomEvent<Action, bool>
     public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
 
     /// <summary>Calls every listener, the most recently added first.</summary>
-    public void Invoke() => InvokeEvents(true);
+    public void Invoke() => Fire(new Firing(this));
 
     protected override BaseCustomAction<Action> GetCustomAction(Action? action) => new CustomAction(action);
 
@@ -34,4 +34,11 @@ public class CustomEvent : BaseCustomEvent<Action, bool>
     public override void Add0ArgsListener(BaseAction baseAction) => AddCorrespondingCustomAction(baseAction);
 
     public override void Remove0ArgsListener(BaseAction baseAction) => RemoveCorrespondingCustomAction(baseAction);
+
+    private readonly struct Firing(CustomEvent owner) : IListenerCall
+    {
+        public void Call(Action action) => action();
+
+        public void Report(Exception exception, IActionReference<Action> entry) => owner.LogException(exception, entry);
+    }
 }

@@ -29,7 +29,7 @@ public class CustomEvent<T1, T2, T3, T4, T5, T6> : BaseCustomEvent<Action<T1, T2
     public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
 
     /// <summary>Calls every listener, the most recently added first.</summary>
-    public void Invoke(T1 value1, T2 value2, T3 value3, T4 value4, T5 value5, T6 value6) => InvokeEvents(new Args(value1, value2, value3, value4, value5, value6));
+    public void Invoke(T1 value1, T2 value2, T3 value3, T4 value4, T5 value5, T6 value6) => Fire(new Firing(this, value1, value2, value3, value4, value5, value6));
 
     protected override BaseCustomAction<Action<T1, T2, T3, T4, T5, T6>> GetCustomAction(Action<T1, T2, T3, T4, T5, T6>? action) => new CustomAction<T1, T2, T3, T4, T5, T6>(action);
 
@@ -91,4 +91,11 @@ public class CustomEvent<T1, T2, T3, T4, T5, T6> : BaseCustomEvent<Action<T1, T2
     public override void Add6ArgsListener(BaseAction baseAction) => AddCorrespondingCustomAction(baseAction);
 
     public override void Remove6ArgsListener(BaseAction baseAction) => RemoveCorrespondingCustomAction(baseAction);
+
+    private readonly struct Firing(CustomEvent<T1, T2, T3, T4, T5, T6> owner, T1 value1, T2 value2, T3 value3, T4 value4, T5 value5, T6 value6) : IListenerCall
+    {
+        public void Call(Action<T1, T2, T3, T4, T5, T6> action) => action(value1, value2, value3, value4, value5, value6);
+
+        public void Report(Exception exception, IActionReference<Action<T1, T2, T3, T4, T5, T6>> entry) => owner.LogException(exception, entry, value1, value2, value3, value4, value5, value6);
+    }
 }

@@ -27,7 +27,7 @@ public class CustomEvent<T1, T2, T3, T4, T5> : BaseCustomEvent<Action<T1, T2, T3
     public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
 
     /// <summary>Calls every listener, the most recently added first.</summary>
-    public void Invoke(T1 value1, T2 value2, T3 value3, T4 value4, T5 value5) => InvokeEvents(new Args(value1, value2, value3, value4, value5));
+    public void Invoke(T1 value1, T2 value2, T3 value3, T4 value4, T5 value5) => Fire(new Firing(this, value1, value2, value3, value4, value5));
 
     protected override BaseCustomAction<Action<T1, T2, T3, T4, T5>> GetCustomAction(Action<T1, T2, T3, T4, T5>? action) => new CustomAction<T1, T2, T3, T4, T5>(action);
 
@@ -83,4 +83,11 @@ public class CustomEvent<T1, T2, T3, T4, T5> : BaseCustomEvent<Action<T1, T2, T3
     public override void Add5ArgsListener(BaseAction baseAction) => AddCorrespondingCustomAction(baseAction);
 
     public override void Remove5ArgsListener(BaseAction baseAction) => RemoveCorrespondingCustomAction(baseAction);
+
+    private readonly struct Firing(CustomEvent<T1, T2, T3, T4, T5> owner, T1 value1, T2 value2, T3 value3, T4 value4, T5 value5) : IListenerCall
+    {
+        public void Call(Action<T1, T2, T3, T4, T5> action) => action(value1, value2, value3, value4, value5);
+
+        public void Report(Exception exception, IActionReference<Action<T1, T2, T3, T4, T5>> entry) => owner.LogException(exception, entry, value1, value2, value3, value4, value5);
+    }
 }

@@ -23,7 +23,7 @@ public class CustomEvent<T1, T2, T3> : BaseCustomEvent<Action<T1, T2, T3>, Custo
     public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
 
     /// <summary>Calls every listener, the most recently added first.</summary>
-    public void Invoke(T1 value1, T2 value2, T3 value3) => InvokeEvents(new Args(value1, value2, value3));
+    public void Invoke(T1 value1, T2 value2, T3 value3) => Fire(new Firing(this, value1, value2, value3));
 
     protected override BaseCustomAction<Action<T1, T2, T3>> GetCustomAction(Action<T1, T2, T3>? action) => new CustomAction<T1, T2, T3>(action);
 
@@ -67,4 +67,11 @@ public class CustomEvent<T1, T2, T3> : BaseCustomEvent<Action<T1, T2, T3>, Custo
     public override void Add3ArgsListener(BaseAction baseAction) => AddCorrespondingCustomAction(baseAction);
 
     public override void Remove3ArgsListener(BaseAction baseAction) => RemoveCorrespondingCustomAction(baseAction);
+
+    private readonly struct Firing(CustomEvent<T1, T2, T3> owner, T1 value1, T2 value2, T3 value3) : IListenerCall
+    {
+        public void Call(Action<T1, T2, T3> action) => action(value1, value2, value3);
+
+        public void Report(Exception exception, IActionReference<Action<T1, T2, T3>> entry) => owner.LogException(exception, entry, value1, value2, value3);
+    }
 }

@@ -19,7 +19,7 @@ public class CustomEvent<T1> : BaseCustomEvent<Action<T1>, CustomEvent<T1>.Args>
     public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
 
     /// <summary>Calls every listener, the most recently added first.</summary>
-    public void Invoke(T1 value) => InvokeEvents(new Args(value));
+    public void Invoke(T1 value) => Fire(new Firing(this, value));
 
     protected override BaseCustomAction<Action<T1>> GetCustomAction(Action<T1>? action) => new CustomAction<T1>(action);
 
@@ -51,4 +51,11 @@ public class CustomEvent<T1> : BaseCustomEvent<Action<T1>, CustomEvent<T1>.Args>
     public override void Add1ArgsListener(BaseAction baseAction) => AddCorrespondingCustomAction(baseAction);
 
     public override void Remove1ArgsListener(BaseAction baseAction) => RemoveCorrespondingCustomAction(baseAction);
+
+    private readonly struct Firing(CustomEvent<T1> owner, T1 value) : IListenerCall
+    {
+        public void Call(Action<T1> action) => action(value);
+
+        public void Report(Exception exception, IActionReference<Action<T1>> entry) => owner.LogException(exception, entry, value);
+    }
 }

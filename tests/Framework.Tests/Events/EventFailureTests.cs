@@ -63,4 +63,54 @@ public class EventFailureTests
         }
         Assert.Empty(_calls);
     }
+
+    [Fact]
+    public void A_listener_that_detaches_entries_and_then_fails_is_still_the_one_reported()
+    {
+        using var host = new LoggedHost();
+        var e = new CustomEvent<int>();
+        e.AddListener(v => _calls.Add("first"));
+        e.AddListener(v => _calls.Add("second"));
+        Action<int> failing = null!;
+        failing = v =>
+        {
+            e.RemoveListener(failing);
+            e.RemoveAllListeners();
+            throw new InvalidOperationException("gone");
+        };
+        e.AddListener(failing);
+        e.AddListener(Record);
+        e.Invoke(5);
+
+        Assert.Equal(["5"], _calls);
+        Assert.Contains($"method `{failing.Method.Name}` of", Assert.Single(host.Errors).Message);
+    }
+
+    [Fact]
+    public void An_entry_of_another_kind_is_asked_for_its_callable_at_every_firing()
+    {
+        var entry = new SwitchingEntry { Action = Record };
+        var e = new ForeignEvent();
+        e.Attach(entry);
+        e.Invoke(1);
+        entry.Action = null;
+        e.Invoke(2);
+        entry.Action = v => _calls.Add("now " + v);
+        e.Invoke(3);
+        Assert.Equal(["1", "now 3"], _calls);
+    }
+
+    private void Record(int value) => _calls.Add(value.ToString());
+
+    private sealed class SwitchingEntry : IActionReference<Action<int>>
+    {
+        public Action<int>? Action { get; set; }
+        public Delegate? InternalAction => null;
+        public bool Equals(IActionReference<Action<int>>? other) => ReferenceEquals(this, other);
+    }
+
+    private sealed class ForeignEvent : CustomEvent<int>
+    {
+        public void Attach(IActionReference<Action<int>> entry) => AddListener(entry);
+    }
 }
