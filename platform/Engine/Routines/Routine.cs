@@ -3,7 +3,9 @@ namespace Orvo.Engine;
 /// <summary>A step function running on a behaviour; yields what to wait for (null for one frame).</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator<object?>> _stack = new();
+    // The running steps, and the ones waiting below it for a nested routine; that stack is made only when one nests.
+    private IEnumerator<object?>? _top;
+    private Stack<IEnumerator<object?>>? _outer;
     private float _waitUntilGame = float.NegativeInfinity;
     private double _waitUntilReal = double.NegativeInfinity;
     private Routine? _waitFor;
@@ -12,7 +14,7 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator<object?> steps)
     {
         Owner = owner;
-        _stack.Push(steps);
+        _top = steps;
     }
 
     public Behaviour Owner { get; }
@@ -25,7 +27,7 @@ public sealed class Routine
     internal int LastAdvancedFrame { get; private set; } = -1;
 
     /// <summary>Stops the routine; it does not resume again.</summary>
-    public void Stop() { IsDone = true; _stack.Clear(); }
+    public void Stop() { IsDone = true; _top = null; _outer?.Clear(); }
 
     internal bool IsReady(GameClock clock)
     {
@@ -44,9 +46,8 @@ public sealed class Routine
         WaitsForEndOfFrame = false;
         _waitUntilGame = float.NegativeInfinity;
         _waitUntilReal = double.NegativeInfinity;
-        while (_stack.Count > 0)
+        while (_top is { } top)
         {
-            var top = _stack.Peek();
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception ex)
@@ -56,7 +57,7 @@ public sealed class Routine
                 return;
             }
             if (IsDone) return;
-            if (!moved) { _stack.Pop(); continue; }
+            if (!moved) { _top = _outer is { Count: > 0 } ? _outer.Pop() : null; continue; }
             switch (top.Current)
             {
                 case null: return;
@@ -65,7 +66,7 @@ public sealed class Routine
                 case WaitEndOfFrame: WaitsForEndOfFrame = true; return;
                 case WaitUntil w: _condition = w.Condition; if (!_condition()) return; _condition = null; continue;
                 case Routine r: _waitFor = r; if (!r.IsDone) return; _waitFor = null; continue;
-                case IEnumerator<object?> nested: _stack.Push(nested); continue;
+                case IEnumerator<object?> nested: (_outer ??= new()).Push(top); _top = nested; continue;
                 default: return;
             }
         }
