@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 
@@ -39,6 +40,8 @@ public static class SceneWriter
                 ["m_ReloadSpeed"] = level.ReloadSpeed,
                 ["m_TimeToRelase"] = level.TimePerPiece,
             },
+            // Before play the timer plate shows the seconds each piece will get, as the crane writes them, rather than staying blank.
+            ["Crane/Timer#WorldText"] = new JsonObject { ["Text"] = ((int)level.TimePerPiece).ToString(CultureInfo.InvariantCulture) },
             ["Canvas/Intro/Content/Card/Chapter#Label"] = new JsonObject { ["Text"] = $"Chapter {chapterNumber}" },
             ["Canvas/Intro/Content/Card/Title#Label"] = new JsonObject { ["Text"] = $"Level {levelNumber}" },
         };
