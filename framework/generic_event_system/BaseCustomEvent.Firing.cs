@@ -26,20 +26,20 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
         var list = m_ActionList;
         if (list is null) return;
         var next = list.Count - 1;
-        var removalsBefore = 0;
         _firingDepth++;
         try
         {
             while (next >= 0)
             {
+                var removalsBefore = _removals;
                 if (!SystemSettings.m_CatchExceptions)
                 {
-                    Walk(list, ref next, ref removalsBefore, call);
-                    return;
+                    Walk(list, ref next, call);
+                    continue;
                 }
                 try
                 {
-                    Walk(list, ref next, ref removalsBefore, call);
+                    Walk(list, ref next, call);
                 }
                 catch (Exception exception)
                 {
@@ -54,10 +54,11 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
         }
     }
 
-    // Kept apart from the protected region above, so the loop runs in registers; it records only numbers per call.
-    private void Walk<TCall>(List<IActionReference<TAction>> list, ref int next, ref int removalsBefore, TCall call)
-        where TCall : struct, IListenerCall
+    // Kept apart from the protected region above, so the loop runs in registers. It hands back after a call that
+    // removed entries, so the removals counted before each walk are those of the call that is running.
+    private void Walk<TCall>(List<IActionReference<TAction>> list, ref int next, TCall call) where TCall : struct, IListenerCall
     {
+        var removals = _removals;
         for (var i = next; i >= 0; i--)
         {
             // Listeners may have removed entries during this pass: the array holds nothing past the list's end, and it
@@ -65,8 +66,10 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
             var action = _callables[i];
             if (action is null && (i >= list.Count || (action = AskedCallable(list[i])) is null)) continue;
             next = i;
-            removalsBefore = _removals;
             call.Call(action);
+            if (_removals == removals) continue;
+            next = i - 1;
+            return;
         }
         next = -1;
     }

@@ -15,6 +15,7 @@ public class JoystickModelController : Behaviour
     public AnimationCurve? m_CustomEase;
     [NotStored] public bool m_IsTweenOn;
     private Tween? m_BackToNormalTween;
+    private Action? _backToNormalEnded;
 
     protected override void OnFrame()
     {
@@ -25,7 +26,8 @@ public class JoystickModelController : Behaviour
             if (m_IsTweenOn || Transform.EulerAngles.LengthSquared() < VectorTolerance) return;
             var tween = Transform.TweenLocalRotation(Quaternion.Identity, 0.2f);
             if (m_CustomEase is not null) tween.SetEase(m_CustomEase);
-            tween.OnComplete(() => m_IsTweenOn = false);
+            // One callback for every return to rest, made on the first.
+            tween.OnComplete(_backToNormalEnded ??= () => m_IsTweenOn = false);
             m_BackToNormalTween = tween;
             m_IsTweenOn = true;
             return;

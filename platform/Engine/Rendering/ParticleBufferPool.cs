@@ -3,8 +3,8 @@ namespace Orvo.Engine;
 /// <summary>Keeps particle arrays of destroyed effects by capacity, so effects copied from templates reuse them.</summary>
 internal sealed class ParticleBufferPool
 {
-    // A few per capacity cover the effects alive at once in play; more would only hold memory.
-    private const int KeptPerCapacity = 8;
+    // Enough for the effects alive at once when every piece of a board bursts together; more would only hold memory.
+    private const int KeptPerCapacity = 64;
     private readonly Dictionary<int, Stack<EmittedParticle[]>> _free = new();
 
     /// <summary>An array of exactly <paramref name="capacity"/> particles, reused when one is free.</summary>

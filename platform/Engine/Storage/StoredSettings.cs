@@ -47,10 +47,11 @@ public sealed class StoredSettings
     /// <summary>Removes every entry.</summary>
     public void DeleteAll() { if (_entries.Count > 0) IsDirty = true; _entries.Clear(); }
 
-    private void Set(string key, object value)
+    // Typed, so storing an unchanged number does not box it first.
+    private void Set<T>(string key, T value) where T : notnull
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_entries.TryGetValue(key, out var old) && old.Equals(value)) return;
+        if (_entries.TryGetValue(key, out var old) && old is T same && EqualityComparer<T>.Default.Equals(same, value)) return;
         _entries[key] = value;
         IsDirty = true;
     }
