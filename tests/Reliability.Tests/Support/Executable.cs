@@ -10,12 +10,21 @@ internal static class Executable
     /// <summary>Starts velmora with the arguments; standard output and error are collected into <paramref name="output"/>.</summary>
     public static Process Start(IEnumerable<string> args, System.Text.StringBuilder output)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        // A parent started in the background ignores Ctrl+C and its children inherit that, so the game would never
+        // see the interrupt the tests send; `env` gives the child the default a terminal gives (it execs, same pid).
+        var viaEnv = InterruptIgnored();
+        var start = new ProcessStartInfo(viaEnv ? "env" : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        if (viaEnv)
+        {
+            start.ArgumentList.Add("--default-signal=INT");
+            start.ArgumentList.Add(dotnet);
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "velmora.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment.Remove("VELMORA_DATA_DIR");
@@ -26,6 +35,15 @@ internal static class Executable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
+    }
+
+    // Bit 2 of the ignored-signal mask in /proc is SIGINT.
+    private static bool InterruptIgnored()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return false;
+        var line = File.ReadLines(status).FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & 0b10) != 0;
     }
 
     /// <summary>Runs velmora to its end (at most two minutes).</summary>
