@@ -61,11 +61,12 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
         var removals = _removals;
         for (var i = next; i >= 0; i--)
         {
+            // Set before asking an entry of another kind too, so a failure there concerns that entry and no other.
+            next = i;
             // Listeners may have removed entries during this pass: the array holds nothing past the list's end, and it
             // never shrinks, so the index stays inside it.
             var action = _callables[i];
             if (action is null && (i >= list.Count || (action = AskedCallable(list[i])) is null)) continue;
-            next = i;
             call.Call(action);
             if (_removals == removals) continue;
             next = i - 1;

@@ -98,13 +98,24 @@ public class EventFailureTests
         entry.Action = v => _calls.Add("now " + v);
         e.Invoke(3);
         Assert.Equal(["1", "now 3"], _calls);
+
+        // An entry that cannot even say what to call is not a failing listener: its failure leaves the firing.
+        using var host = new LoggedHost();
+        e.AddListener(Record);
+        entry.Broken = true;
+        Assert.Equal("broken entry", Assert.Throws<InvalidOperationException>(() => e.Invoke(4)).Message);
+        Assert.Equal(["1", "now 3", "4"], _calls);
+        e.RemoveAllListeners();
+        e.Invoke(5);
     }
 
     private void Record(int value) => _calls.Add(value.ToString());
 
     private sealed class SwitchingEntry : IActionReference<Action<int>>
     {
-        public Action<int>? Action { get; set; }
+        private Action<int>? _action;
+        public bool Broken;
+        public Action<int>? Action { get => Broken ? throw new InvalidOperationException("broken entry") : _action; set => _action = value; }
         public Delegate? InternalAction => null;
         public bool Equals(IActionReference<Action<int>>? other) => ReferenceEquals(this, other);
     }
