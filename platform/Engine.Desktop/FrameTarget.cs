@@ -33,11 +33,13 @@ internal sealed class FrameTarget : IDisposable
     {
         var source = new Rectangle(0, 0, Width, -Height);
         var dest = new Rectangle(0, 0, screenWidth, screenHeight);
-        // Opaque copy: translucent draws leave the target's alpha below one, which must not show through.
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+        // A straight copy with blending off: translucent draws leave the target's alpha below one, which must not
+        // show through, and blending would only read back every window pixel to give the copy itself.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_texture.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
-        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Reads the picture back top-down and writes it as an opaque PNG.</summary>

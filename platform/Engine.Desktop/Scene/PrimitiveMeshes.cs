@@ -23,6 +23,9 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     /// <summary>True for shapes that are seen from both sides (cards), so back faces must not be culled.</summary>
     public static bool IsFlat(PrimitiveMesh kind) => kind is PrimitiveMesh.Quad or PrimitiveMesh.Plane;
 
+    /// <summary>True for shapes whose normal is the same all over each face, so lighting a vertex lights its face.</summary>
+    public static bool HasFlatFaces(PrimitiveMesh kind) => kind is PrimitiveMesh.Quad or PrimitiveMesh.Plane or PrimitiveMesh.Cube;
+
     /// <summary>A square of two triangles; corners in counter-clockwise order from the image's bottom-left.</summary>
     private static Mesh Flat(float[] corners, float nx, float ny, float nz)
     {

@@ -10,8 +10,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     // Each higher queue is pulled this much of the depth range toward the camera, so it wins on the same plane.
     private const float DepthBiasPerQueue = 2e-5f;
     private static readonly Raylib_cs.Color NoCameraColor = new(0, 0, 0, 255);
-    private readonly LitShader _shader = new();
+    // Indexed by ShaderIndex: untextured or textured, lit per pixel or per vertex.
+    private readonly LitShader[] _shaders = [new(false, false), new(false, true), new(true, false), new(true, true)];
     private readonly PrimitiveMeshes _meshes = new();
+    private ShapeSwitches _switches;
     private readonly TextureCache _textures;
     private readonly FontCache _fonts;
     private readonly Utf8Texts _texts;
@@ -23,11 +25,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _fonts = fonts;
         _texts = texts;
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
     }
-
-    /// <summary>Shapes drawn in the last frame.</summary>
-    public int LastDrawCount { get; private set; }
 
     public void Draw(EngineHost host, int width, int height)
     {
@@ -36,7 +34,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (list.Camera is not { } camera)
         {
             Raylib.ClearBackground(NoCameraColor);
-            LastDrawCount = 0;
             return;
         }
         Raylib.ClearBackground(RaylibColor.From(camera.BackgroundColor.WithAlpha(1f)));
@@ -47,32 +44,43 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         DrawParticles(list.Particles, view, frame);
         Raylib.EndMode3D();
         DrawWorldTexts(list.Texts, camera, height);
-        LastDrawCount = list.Meshes.Length;
     }
 
     private void DrawMeshes(ReadOnlySpan<MeshDraw> draws, int frame)
     {
+        if (draws.IsEmpty) return;
         var rank = 0;
-        var queue = int.MinValue;
-        _shader.SetDepthBias(0);
+        var queue = draws[0].Queue;
+        _switches.Forget();
         foreach (ref readonly var draw in draws)
         {
             if (draw.Queue != queue)
             {
-                if (queue != int.MinValue) _shader.SetDepthBias(++rank * DepthBiasPerQueue);
+                rank++;
                 queue = draw.Queue;
             }
             var material = draw.Material;
-            // Blended shapes test depth but do not write it, so later ones still draw over them.
-            if (material.IsTransparent) Rlgl.DisableDepthMask(); else Rlgl.EnableDepthMask();
-            if (PrimitiveMeshes.IsFlat(draw.Mesh)) Rlgl.DisableBackfaceCulling(); else Rlgl.EnableBackfaceCulling();
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.MainTexture, frame);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(material.Color);
+            var color = RaylibColor.From(material.Color);
+            var textured = material.MainTexture is { IsDestroyed: false };
+            // Without a texture the colour is every pixel: one the shader would cut out everywhere draws nothing.
+            if (!textured && color.A / 255f < LitShader.CutOff) continue;
+            var shader = _shaders[ShaderIndex(textured, PrimitiveMeshes.HasFlatFaces(draw.Mesh))];
+            shader.SetDepthBias(rank * DepthBiasPerQueue);
+            // Blended shapes test depth but do not write it, so later ones still draw over them. A solid colour needs
+            // no blending: it would give back the colour itself, at the cost of reading every pixel under it.
+            _switches.Set(
+                depthWrite: !material.IsTransparent,
+                culling: !PrimitiveMeshes.IsFlat(draw.Mesh),
+                blending: material.IsTransparent || textured || color.A < 255);
+            _material.Shader = shader.Shader;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = textured ? _textures.Get(material.MainTexture, frame) : default;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
             Raylib.DrawMesh(_meshes[draw.Mesh], _material, RaylibSpace.Model(draw.LocalToWorld));
         }
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        _switches.Restore();
     }
+
+    private static int ShaderIndex(bool textured, bool faceLit) => (textured ? 2 : 0) + (faceLit ? 1 : 0);
 
     private static Camera3D ViewOf(Camera camera)
     {
@@ -90,7 +98,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _shader.Dispose();
+        foreach (var shader in _shaders) shader.Dispose();
         // The material's shader and textures are owned elsewhere; only its map array is ours.
         Raylib.MemFree(_material.Maps);
     }
