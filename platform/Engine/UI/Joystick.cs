@@ -43,7 +43,10 @@ public class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUp
     protected internal override void OnLateFrame()
     {
         if (_dragging || Handle is null || Area is not { } area) return;
-        var shown = Direction * area.Rect.Size / 2 * HandleRange;
+        // Keys give a full square (1, 1) on diagonals; the handle stays on the ring like a dragged one.
+        var direction = Direction;
+        if (direction.LengthSquared() > 1f) direction = Vector2.Normalize(direction);
+        var shown = direction * area.Rect.Size / 2 * HandleRange;
         if (Handle.AnchoredPosition != shown) Handle.AnchoredPosition = shown;
     }
 

@@ -92,6 +92,23 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Joystick_handle_stays_on_the_ring_when_two_keys_push_it_diagonally()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("Canvas");
+        var background = f.Element(canvas.Transform, "Stick", new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(200, 200));
+        var handle = f.Element(background, "Handle", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60));
+        var stick = background.SceneObject.AddComponent<Joystick>();
+        stick.Handle = handle;
+
+        f.Host.Input.Script(s => { s.Press(Key.LeftArrow); s.Press(Key.UpArrow); });
+        f.Host.Step(1f / 60);
+
+        Assert.Equal(new Vector2(-1, 1), stick.Direction);
+        Assert.Equal(100f, handle.AnchoredPosition.Length(), 3);
+    }
+
+    [Fact]
     public void Joystick_is_driven_by_frames_of_pointer_input_and_by_the_keys_when_not_held()
     {
         using var f = new UiFixture();
