@@ -1,6 +1,6 @@
 namespace Orvo.Engine.Desktop;
 
-/// <summary>Breaks text into lines that fit a width, at spaces where it can, keeping explicit line breaks.</summary>
+/// <summary>Breaks text into lines that fit a width, at spaces where it can (inside a word only when the word alone is too wide), keeping explicit line breaks.</summary>
 public static class TextWrap
 {
     public static List<string> Lines(string text, float width, Func<string, float> measure)
@@ -18,9 +18,23 @@ public static class TextWrap
                     line = word;
                 }
                 else line = candidate;
+                // A word wider than the whole line (a link) breaks between characters rather than running off.
+                while (line.Length > 1 && measure(line) > width)
+                {
+                    var cut = FittingLength(line, width, measure);
+                    lines.Add(line[..cut]);
+                    line = line[cut..];
+                }
             }
             lines.Add(line);
         }
         return lines;
+    }
+
+    private static int FittingLength(string text, float width, Func<string, float> measure)
+    {
+        var length = 1;
+        while (length < text.Length && measure(text[..(length + 1)]) <= width) length++;
+        return length;
     }
 }

@@ -43,7 +43,8 @@ public class GeometryTests
     [Theory]
     [InlineData("one two three", 9, new[] { "one two", "three" })]
     [InlineData("a\nb c", 100, new[] { "a", "b c" })]
-    [InlineData("unbreakable", 3, new[] { "unbreakable" })]
+    [InlineData("unbreakable", 3, new[] { "unb", "rea", "kab", "le" })]
+    [InlineData("see https://a.b/cdef", 8, new[] { "see", "https://", "a.b/cdef" })]
     [InlineData("", 10, new[] { "" })]
     public void Text_wraps_at_spaces_and_keeps_its_line_breaks(string text, float width, string[] expected) =>
         Assert.Equal(expected, TextWrap.Lines(text, width, s => s.Length));
