@@ -6,6 +6,14 @@ public static class Easing
     /// <summary>Overshoot of the Back equations.</summary>
     public const float BackOvershoot = 1.70158f;
 
+    /// <summary>Overshoot of InOutBack: the Back overshoot scaled by 1.525, as the standard equation has it.</summary>
+    public const float InOutBackOvershoot = BackOvershoot * 1.525f;
+
+    private const float ElasticPeriod = 0.3f;
+
+    // The standard InOutElastic stretches its period by 1.5 over each half.
+    private const float InOutElasticPeriod = ElasticPeriod * 1.5f;
+
     private const float HalfPi = MathF.PI / 2f;
 
     /// <summary>The eased value of normalised time <paramref name="t"/> in [0, 1]; 0 maps to 0 and 1 to 1.</summary>
@@ -37,12 +45,12 @@ public static class Easing
             Ease.InCirc => 1f - MathF.Sqrt(1f - t * t),
             Ease.OutCirc => MathF.Sqrt(1f - (t - 1f) * (t - 1f)),
             Ease.InOutCirc => InOut(t, static x => 1f - MathF.Sqrt(1f - x * x)),
-            Ease.InElastic => InElastic(t),
-            Ease.OutElastic => Out(t, InElastic),
-            Ease.InOutElastic => InOut(t, InElastic),
-            Ease.InBack => InBack(t),
-            Ease.OutBack => Out(t, InBack),
-            Ease.InOutBack => InOut(t, InBack),
+            Ease.InElastic => InElastic(t, ElasticPeriod),
+            Ease.OutElastic => Out(t, static x => InElastic(x, ElasticPeriod)),
+            Ease.InOutElastic => InOut(t, static x => InElastic(x, InOutElasticPeriod)),
+            Ease.InBack => InBack(t, BackOvershoot),
+            Ease.OutBack => Out(t, static x => InBack(x, BackOvershoot)),
+            Ease.InOutBack => InOut(t, static x => InBack(x, InOutBackOvershoot)),
             Ease.InBounce => Out(t, OutBounce),
             Ease.OutBounce => OutBounce(t),
             Ease.InOutBounce => InOut(t, static x => 1f - OutBounce(1f - x)),
@@ -73,14 +81,13 @@ public static class Easing
     private static float InOut(float t, Func<float, float> easeIn) =>
         t < 0.5f ? 0.5f * easeIn(2f * t) : 1f - 0.5f * easeIn(2f - 2f * t);
 
-    private static float InElastic(float t)
+    private static float InElastic(float t, float period)
     {
-        const float period = 0.3f;
-        const float shift = period / 4f;
+        var shift = period / 4f;
         return -MathF.Pow(2f, 10f * (t - 1f)) * MathF.Sin((t - 1f - shift) * (2f * MathF.PI) / period);
     }
 
-    private static float InBack(float t) => t * t * ((BackOvershoot + 1f) * t - BackOvershoot);
+    private static float InBack(float t, float overshoot) => t * t * ((overshoot + 1f) * t - overshoot);
 
     private static float OutBounce(float t)
     {

@@ -28,6 +28,11 @@ public class EasingTests
     [InlineData(Ease.InBounce, 0.5f, 0.234375f)]
     [InlineData(Ease.InOutBounce, 0.5f, 0.5f)]
     [InlineData(Ease.OutElastic, 0.15f, 1.3535534f)]
+    [InlineData(Ease.InElastic, 0.5f, -0.015625f)]
+    [InlineData(Ease.InOutBack, 0.2f, -0.0925557f)]
+    [InlineData(Ease.InOutBack, 0.65f, 1.0192258f)]
+    [InlineData(Ease.InOutElastic, 0.3f, 0.0239389f)]
+    [InlineData(Ease.InOutElastic, 0.55f, 0.9565880f)]
     [InlineData(Ease.Unset, 0.5f, 0.75f)]
     public void Characteristic_points(Ease ease, float t, float expected) =>
         Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
