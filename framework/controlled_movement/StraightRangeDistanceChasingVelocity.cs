@@ -35,15 +35,13 @@ public class StraightRangeDistanceChasingVelocity : RangeDistanceChasingVelocity
         return SafeNormalize(m_Direction) * speed;
     }
 
-    // Inside the curve's keys the curve decides; outside, the factor keeps changing at a steady rate from the nearest end key.
+    // Inside the curve's keys the curve decides; outside them, on either side, the factor runs on at a steady rate from the last key.
     private float SpeedFactor(float ratio)
     {
         var keys = m_SpeedEaseKeyFrames ??= m_SpeedPerDistanceEase.Keys;
         if (keys.Length == 0) return ratio;
-        var first = keys[0];
         var last = keys[^1];
-        if (ratio < first.Time) return first.Value + (ratio - first.Time) * m_OutOfFrameSpeedPerDistanceRatio;
-        if (ratio > last.Time) return last.Value + (ratio - last.Time) * m_OutOfFrameSpeedPerDistanceRatio;
+        if (ratio < keys[0].Time || ratio > last.Time) return last.Value + (ratio - last.Time) * m_OutOfFrameSpeedPerDistanceRatio;
         return m_SpeedPerDistanceEase.Evaluate(ratio);
     }
 

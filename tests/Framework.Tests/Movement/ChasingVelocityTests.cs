@@ -45,6 +45,31 @@ public class ChasingVelocityTests
         Assert.Equal(0f, velocity.Y);
     }
 
+    // Keys (0.5, 0.2) and (1, 1); the near distance is 2 and the far one 5, so the distance ratio is (d - 2) / 3.
+    [Theory]
+    [InlineData(2.75f, 1.5f)]
+    [InlineData(6.5f, 4f)]
+    public void OutsideTheCurveTheFactorRunsOnFromTheLastKey(float chaseeX, float expectedSpeed)
+    {
+        using var env = new LoggedHost();
+        StraightRangeDistanceChasingVelocity chasing = null!;
+        env.Build(() =>
+        {
+            var curved = new SceneObject("Chaser").AddComponent<CurvedChasing>();
+            curved.Curve = new AnimationCurve(new Keyframe(0.5f, 0.2f), new Keyframe(1f, 1f));
+            chasing = curved;
+            chasing.m_Chaser = Body(0f, 0f);
+            chasing.m_Chasee = Body(chaseeX, 0f);
+        });
+
+        Assert.Equal(expectedSpeed, chasing.GetVelocity(0.1f).X, 4);
+    }
+
+    private sealed class CurvedChasing : StraightRangeDistanceChasingVelocity
+    {
+        public AnimationCurve Curve { set => m_SpeedPerDistanceEase = value; }
+    }
+
     [Fact]
     public void BodyInfoPredictsFromItsVelocityAndKeepsItsDepth()
     {
