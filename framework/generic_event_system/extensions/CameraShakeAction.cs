@@ -37,21 +37,26 @@ public class CameraShakeAction : EventableBehaviour
         }
         else m_CameraStartPosition = transform.Position;
 
-        m_Shaking = transform.ShakePosition(m_ShakeDuration, m_ShakeStrength, m_ShakeVibrato, m_ShakeRandomness, fadeOut: true)
+        Hold(transform.ShakePosition(m_ShakeDuration, m_ShakeStrength, m_ShakeVibrato, m_ShakeRandomness, fadeOut: true)
             .SetEase(m_ShakeEase).SetAutoKill(true).SetRecyclable(true)
-            .OnComplete(() => MoveBack(transform));
+            .OnComplete(() => MoveBack(transform)));
     }
 
     private void MoveBack(Transform transform)
     {
-        if (transform.SceneObject.IsAbsent())
+        if (transform.SceneObject.IsAbsent()) return;
+        Hold(transform.TweenPosition(m_CameraStartPosition, m_MoveBackDuration)
+            .SetEase(m_MoveBackEase).SetAutoKill(true).SetRecyclable(true));
+    }
+
+    // Held only while alive: a killed tween (finished, or its camera destroyed) goes back to the pool for others to reuse.
+    private void Hold(Tween tween)
+    {
+        m_Shaking = tween;
+        tween.OnKill(() =>
         {
-            m_Shaking = null;
-            return;
-        }
-        m_Shaking = transform.TweenPosition(m_CameraStartPosition, m_MoveBackDuration)
-            .SetEase(m_MoveBackEase).SetAutoKill(true).SetRecyclable(true)
-            .OnComplete(() => m_Shaking = null);
+            if (ReferenceEquals(m_Shaking, tween)) m_Shaking = null;
+        });
     }
 
     /// <summary>Publishes 0: <see cref="Shake"/>.</summary>

@@ -85,6 +85,33 @@ public class TimeSceneAndShakeTests
     }
 
     [Fact]
+    public void A_shake_whose_camera_was_destroyed_is_over_and_leaves_a_recycled_tween_alone()
+    {
+        using var logged = new LoggedHost();
+        var first = new SceneObject("first camera").AddComponent<Orvo.Engine.Camera>();
+        first.Transform.Position = new Vector3(9, 9, 9);
+        var shaker = new SceneObject("shaker").AddComponent<CameraShakeAction>();
+        shaker.m_Camera = first;
+        shaker.Shake();
+        logged.Host.RunFor(0.2f);
+        Orvo.Engine.EngineObject.Destroy(first.SceneObject);
+        logged.Host.RunFor(0.1f);
+        Assert.Null(shaker.m_Shaking);
+
+        var other = new SceneObject("other").Transform;
+        var othersTween = other.TweenPosition(Vector3.One, 5f).SetRecyclable(true);
+        var second = new SceneObject("second camera").AddComponent<Orvo.Engine.Camera>();
+        var home = new Vector3(1, 2, -10);
+        second.Transform.Position = home;
+        shaker.m_Camera = second;
+        shaker.Shake();
+        logged.Host.RunFor(1.5f);
+
+        Assert.True(othersTween.IsActive);
+        Assert.True(Vector3.Distance(home, second.Transform.Position) < 1e-4f);
+    }
+
+    [Fact]
     public void An_inactive_shaker_leaves_the_camera_alone()
     {
         using var logged = new LoggedHost();
