@@ -17,14 +17,14 @@ internal static class AutoplayOptions
     {
         var option = new Option<AutoplayMode>("--autoplay")
         {
-            Description = "Play by itself: perfect steers over each piece's home, sloppy releases at once.",
-            HelpName = "perfect|sloppy",
+            Description = "Play by itself: perfect steers over each piece's home, sloppy releases at once, idle never steers, noisy plays like a person (its chances follow --seed).",
+            HelpName = "perfect|sloppy|idle|noisy",
         };
         option.CustomParser = r =>
         {
             var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
             if (Enum.TryParse<AutoplayMode>(text, ignoreCase: true, out var mode) && Enum.IsDefined(mode)) return mode;
-            r.AddError($"--autoplay expects perfect or sloppy, not '{text}'.");
+            r.AddError($"--autoplay expects perfect, sloppy, idle or noisy, not '{text}'.");
             return default;
         };
         return new TypedOptionBinding<AutoplayMode>(option, (o, v) => o.Autoplay = v);

@@ -9,7 +9,8 @@ namespace Velmora.App;
 /// Plays the game through the player's input only: it clicks the start, next and restart buttons with the pointer,
 /// steers with the joystick axes and releases with the release key, one scripted input frame at a time. It prints
 /// one line per finished level and is done after the asked number of levels. Without a mode it only watches a
-/// person play and prints the lines.
+/// person play and prints the lines. The chances of the noisy mode come from the host's seed and the number of levels
+/// played so far, so a level replays alike from the same seed and a retry plays differently.
 /// </summary>
 public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLimit, TextWriter output)
 {
@@ -18,6 +19,8 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
 
     private readonly List<LevelResult> _results = new();
     private readonly PointerClick _click = new();
+    private readonly int _seed = host.Random.Seed;
+    private int _levelsSeen;
     private Scene? _scene;
     private LevelController? _level;
     private Crane? _crane;
@@ -65,7 +68,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
         {
             _level = level;
             _crane = host.Scenes.FindObjectOfType<Crane>();
-            _steering = mode is { } playing ? new CraneSteering(playing) : null;
+            _steering = mode is { } playing ? CraneSteering.For(playing, unchecked(_seed + 7919 * _levelsSeen++)) : null;
             _started = false;
             _endSeenAt = null;
             _reported = false;
@@ -87,7 +90,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
             _started = ClickButton(level.m_IntroCanvas!, "Start");
             return default;
         }
-        return level.isLevelStarted && _crane.IsPresent() ? _steering.Decide(_crane!) : default;
+        return level.isLevelStarted && _crane.IsPresent() ? _steering.Decide(_crane!, host.Time.Time) : default;
     }
 
     private void AtEndScreen(LevelController level)

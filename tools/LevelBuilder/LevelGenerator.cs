@@ -12,6 +12,9 @@ public sealed partial class LevelGenerator(string repositoryRoot)
     public const string LevelListKey = "velmora.levelList";
     public const int MaxPieces = 10;
 
+    /// <summary>The slowest frame the crane's reach allows for: the crane may stand one frame's step past its travel limit.</summary>
+    public const float SlowFrameSeconds = 0.1f;
+
     private static readonly JsonSerializerOptions ReadOptions = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
 
@@ -28,7 +31,9 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         for (var i = 0; i < table.Levels.Count; i++)
         {
             var level = table.Levels[i];
-            files[$"scenes/{level.Scene}.json"] = Text(SceneWriter.Write(level, i + 1, ChapterOf(i, table.ChapterLengths), ReadPicture(level), table.BoardSize));
+            var picture = ReadPicture(level);
+            CheckReach(level, new BoardLayout(picture, table.BoardSize), picture, table.BoardSize);
+            files[$"scenes/{level.Scene}.json"] = Text(SceneWriter.Write(level, i + 1, ChapterOf(i, table.ChapterLengths), picture, table.BoardSize));
         }
         var names = table.Levels.Select(l => l.Scene).ToArray();
         files["build.json"] = Text(new JsonObject { ["scenes"] = Json.Strings(names.Prepend(StartScene)) });
@@ -82,6 +87,20 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         {
             if (level.TimePerPiece <= 0 || level.CraneSpeed <= 0 || level.ReloadSpeed <= 0 || level.TravelRadius.Length != 2 || level.TravelRadius.Any(r => r <= 0))
                 throw new LevelTableException(TablePath, $"level {level.Scene}: time, speeds and the two travel radii must be positive");
+        }
+    }
+
+    // The hook must stay over the picture (a piece let go beside the board has nowhere to land) and reach every home.
+    private void CheckReach(LevelRow level, BoardLayout layout, PiecesFile picture, float boardSize)
+    {
+        var overshoot = level.CraneSpeed * SlowFrameSeconds;
+        if (level.TravelRadius.Any(r => r + overshoot > boardSize / 2f))
+            throw new LevelTableException(TablePath, $"level {level.Scene}: travel radius plus one slow frame's step ({overshoot:0.##}) must stay within half the board ({boardSize / 2f:0.##})");
+        foreach (var piece in picture.Pieces)
+        {
+            var home = layout.Centre(piece);
+            if (MathF.Abs(home.X) > level.TravelRadius[0] || MathF.Abs(home.Z) > level.TravelRadius[1])
+                throw new LevelTableException(TablePath, $"level {level.Scene}: the crane cannot reach the home of piece \"{piece.Name}\"");
         }
     }
 
