@@ -5,8 +5,9 @@ namespace Velmora.Tools.Tests;
 
 public class CommittedContentTests
 {
-    // Rebuilding the checkout's art must give exactly the committed images: the build is deterministic
-    // and nobody changed a picture without rebuilding.
+    // Rebuilding the checkout's art must give the committed images: the build is deterministic and nobody
+    // changed a picture without rebuilding. Images are compared by their decoded pixels within a small tolerance,
+    // since the renderer may pick other vector paths on another processor and a different zlib packs other bytes.
     [Fact]
     public void Committed_textures_match_a_fresh_build()
     {
@@ -21,19 +22,36 @@ public class CommittedContentTests
             var builtFiles = Relative(built);
             Assert.Equal(builtFiles, Relative(committed));
             foreach (var file in builtFiles)
-                Assert.True(Content(Path.Combine(built, file)).AsSpan().SequenceEqual(Content(Path.Combine(committed, file))),
+                Assert.True(Same(Path.Combine(built, file), Path.Combine(committed, file)),
                     $"{generated}/{file} differs from a fresh build; run the art builder and commit the result");
         }
     }
 
-    // Images are compared by their pixels, so a different zlib build cannot fail the comparison.
-    private static byte[] Content(string path)
+    /// <summary>How far one channel of one pixel may move between builds.</summary>
+    private const int ChannelTolerance = 3;
+
+    /// <summary>How many channel values may differ at all (anti-aliased edges), as a share of them.</summary>
+    private const double ChangedShare = 0.01;
+
+    private static bool Same(string built, string committed)
     {
-        var bytes = File.ReadAllBytes(path);
-        if (!path.EndsWith(".png", StringComparison.Ordinal)) return bytes;
-        var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-        return [.. BitConverter.GetBytes(image.Width), .. BitConverter.GetBytes(image.Height), .. image.Data];
+        if (!built.EndsWith(".png", StringComparison.Ordinal))
+            return File.ReadAllBytes(built).AsSpan().SequenceEqual(File.ReadAllBytes(committed));
+        var a = Decode(built);
+        var b = Decode(committed);
+        if (a.Width != b.Width || a.Height != b.Height) return false;
+        int changed = 0;
+        for (int i = 0; i < a.Data.Length; i++)
+        {
+            int difference = Math.Abs(a.Data[i] - b.Data[i]);
+            if (difference > ChannelTolerance) return false;
+            if (difference > 0) changed++;
+        }
+        return changed <= ChangedShare * a.Data.Length;
     }
+
+    private static ImageResult Decode(string path) =>
+        ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
 
     private static List<string> Relative(string folder) =>
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories)

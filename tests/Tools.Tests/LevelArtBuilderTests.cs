@@ -1,6 +1,6 @@
 using StbImageSharp;
 using Velmora.Tools.ArtBuilder;
-using Velmora.Tools.ArtBuilder.Svg;
+using ORVO.Velmora.Importer.Imaging;
 
 namespace Velmora.Tools.Tests;
 
@@ -88,10 +88,10 @@ public class LevelArtBuilderTests
     [InlineData("<g id=\"red\">", "<g>", "top-level element must be a <g id")]
     [InlineData("id=\"half\"", "id=\"red\"", "two pieces are called \"red\"")]
     [InlineData("id=\"half\"", "id=\"Half piece\"", "cannot name a piece")]
-    [InlineData("<rect x=\"100\"", "<text x=\"100\"", "unsupported element <text>")]
+    [InlineData("<rect x=\"100\" y=\"100\" width=\"200\" height=\"200\" fill=\"#ff0000\"/>", "<rect x=\"100\">", "not readable as SVG")]
     [InlineData("width=\"200\" height=\"150\"", "width=\"20\" height=\"15\"", "piece \"outlined\" is only")]
     [InlineData("<g id=\"outlined\">", "<g id=\"empty\"/><g id=\"outlined\">", "piece \"empty\" draws nothing")]
-    [InlineData("fill=\"#ff0000\"", "fill=\"crimson\"", "unsupported colour \"crimson\"")]
+    [InlineData("<g id=\"red\">", "<circle r=\"5\"/><g id=\"red\">", "found <circle>")]
     public void Broken_pictures_are_refused_with_the_reason_and_keep_the_last_output(string find, string replace, string message)
     {
         using var temp = new TempFolder();

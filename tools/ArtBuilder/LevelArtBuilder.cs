@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
-using Velmora.Tools.ArtBuilder.Raster;
-using Velmora.Tools.ArtBuilder.Svg;
+using ORVO.Velmora.Importer.Imaging;
 
 namespace Velmora.Tools.ArtBuilder;
 
@@ -10,6 +9,8 @@ namespace Velmora.Tools.ArtBuilder;
 /// </summary>
 public static partial class LevelArtBuilder
 {
+    /// <summary>Every level picture is drawn at this many pixels a side (its viewBox units).</summary>
+    public const int Size = 1000;
     public const int Margin = 4;
     public const int MinPieces = 3;
     public const int MaxPieces = 10;
@@ -27,46 +28,37 @@ public static partial class LevelArtBuilder
     /// </summary>
     public static PiecesManifest Build(string svgPath, string outputFolder)
     {
-        var picture = SvgReader.Parse(File.ReadAllText(svgPath), svgPath);
-        Validate(picture, svgPath);
+        var drawing = SvgDrawing.Parse(File.ReadAllText(svgPath), svgPath);
+        Validate(drawing, svgPath);
         var images = new List<(string File, RgbaImage Image)>();
-        var whole = new Canvas(picture.PixelWidth, picture.PixelHeight);
         var pieces = new List<PieceBounds>();
-        foreach (var layer in picture.Layers)
+        foreach (var layer in drawing.Layers)
         {
-            var canvas = PictureRenderer.RenderLayer(picture, layer);
-            whole.DrawOver(canvas);
-            var bounds = VisibleBounds(canvas) ?? throw new SvgFormatException($"{svgPath}: piece \"{layer.Id}\" draws nothing");
+            var image = drawing.RenderLayer(layer, Size, Size);
+            var bounds = image.VisibleBounds() ?? throw new SvgFormatException($"{svgPath}: piece \"{layer.Id}\" draws nothing");
             if (Math.Max(bounds.Width, bounds.Height) < MinPieceSize)
                 throw new SvgFormatException($"{svgPath}: piece \"{layer.Id}\" is only {bounds.Width}x{bounds.Height} px; make it at least {MinPieceSize} px across");
-            var crop = bounds.Grown(Margin, canvas.Width, canvas.Height);
-            images.Add((layer.Id + ".png", canvas.ToImage(crop)));
+            var crop = bounds.Grown(Margin, Size, Size);
+            images.Add((layer.Id + ".png", image.Crop(crop)));
             pieces.Add(new PieceBounds(layer.Id!, crop.X, crop.Y, crop.Width, crop.Height));
         }
-        images.Add(("preview.png", whole.ToImage()));
-        images.Add(("silhouette.png", whole.Faint(SilhouetteOpacity).ToImage()));
+        var whole = drawing.Render(Size, Size);
+        images.Add(("preview.png", whole));
+        images.Add(("silhouette.png", whole.Faint(SilhouetteOpacity)));
         ClearOldOutput(outputFolder);
-        foreach (var (file, image) in images) image.SavePng(Path.Combine(outputFolder, file));
-        var manifest = new PiecesManifest(picture.PixelWidth, picture.PixelHeight, pieces);
+        foreach (var (file, image) in images) PngFile.Save(image, Path.Combine(outputFolder, file));
+        var manifest = new PiecesManifest(Size, Size, pieces);
         File.WriteAllText(Path.Combine(outputFolder, "pieces.json"), manifest.ToJson());
         return manifest;
     }
 
-    // Pixels whose coverage rounds to nothing are not part of the piece, so look inside the painted area.
-    private static PixelRect? VisibleBounds(Canvas canvas)
+    private static void Validate(SvgDrawing drawing, string svgPath)
     {
-        if (canvas.PaintedArea is not { } painted) return null;
-        if (canvas.ToImage(painted).VisibleBounds() is not { } inside) return null;
-        return inside with { X = painted.X + inside.X, Y = painted.Y + inside.Y };
-    }
-
-    private static void Validate(SvgPicture picture, string svgPath)
-    {
-        if (picture.ViewX != 0 || picture.ViewY != 0 || picture.ViewWidth != 1000 || picture.ViewHeight != 1000
-            || picture.PixelWidth != 1000)
+        if (drawing.ViewBox is null || !Regex.IsMatch(drawing.ViewBox.Trim(), @"^0[ ,]+0[ ,]+1000[ ,]+1000$")
+            || drawing.Width != Size || drawing.Height != Size)
             throw new SvgFormatException($"{svgPath}: a level picture must have viewBox=\"0 0 1000 1000\" and no other size");
         var names = new HashSet<string>();
-        foreach (var layer in picture.Layers)
+        foreach (var layer in drawing.Layers)
         {
             if (layer.ElementName != "g" || layer.Id is null)
                 throw new SvgFormatException($"{svgPath}: every top-level element must be a <g id=\"...\"> piece, found <{layer.ElementName}>");

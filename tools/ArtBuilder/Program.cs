@@ -1,6 +1,6 @@
 using Velmora.Tools;
 using Velmora.Tools.ArtBuilder;
-using Velmora.Tools.ArtBuilder.Svg;
+using ORVO.Velmora.Importer.Imaging;
 
 // Usage: ArtBuilder [content folder]; by default the content folder of the checkout we run in.
 var content = args.Length > 0 ? args[0] : RepositoryContent.Find();

@@ -1,5 +1,4 @@
-using Velmora.Tools.ArtBuilder.Raster;
-using Velmora.Tools.ArtBuilder.Svg;
+using ORVO.Velmora.Importer.Imaging;
 
 namespace Velmora.Tools.ArtBuilder;
 
@@ -8,7 +7,7 @@ public static class UiSpriteBuilder
 {
     public static void Build(string svgPath, string pngPath)
     {
-        var picture = SvgReader.Parse(File.ReadAllText(svgPath), svgPath);
-        PictureRenderer.RenderAll(picture).ToImage().SavePng(pngPath);
+        var drawing = SvgDrawing.Parse(File.ReadAllText(svgPath), svgPath);
+        PngFile.Save(drawing.Render((int)Math.Round(drawing.Width), (int)Math.Round(drawing.Height)), pngPath);
     }
 }

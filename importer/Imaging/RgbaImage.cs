@@ -1,6 +1,6 @@
-namespace Velmora.Tools.ArtBuilder.Raster;
+namespace ORVO.Velmora.Importer.Imaging;
 
-/// <summary>Straight RGBA pixels, rows top to bottom, with cropping and PNG output.</summary>
+/// <summary>Straight RGBA pixels, rows top to bottom, with cropping.</summary>
 public sealed record RgbaImage(int Width, int Height, byte[] Pixels)
 {
     /// <summary>The smallest rectangle holding every pixel that is not fully transparent, or null for an empty image.</summary>
@@ -25,10 +25,16 @@ public sealed record RgbaImage(int Width, int Height, byte[] Pixels)
         return new RgbaImage(area.Width, area.Height, pixels);
     }
 
-    /// <summary>Writes the image as PNG (edge colours bled, see <see cref="EdgeBleed"/>), creating the folder.</summary>
-    public void SavePng(string path)
+    /// <summary>A grey copy at <paramref name="opacity"/> of the original opacity (the board's faint outline of the picture).</summary>
+    public RgbaImage Faint(double opacity)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, PngEncoder.Encode(EdgeBleed.Apply(this)));
+        var pixels = new byte[Pixels.Length];
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            var grey = (byte)Math.Round(0.299 * Pixels[i] + 0.587 * Pixels[i + 1] + 0.114 * Pixels[i + 2]);
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = grey;
+            pixels[i + 3] = (byte)Math.Round(Pixels[i + 3] * opacity, MidpointRounding.AwayFromZero);
+        }
+        return this with { Pixels = pixels };
     }
 }

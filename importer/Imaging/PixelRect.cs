@@ -1,4 +1,4 @@
-namespace Velmora.Tools.ArtBuilder.Raster;
+namespace ORVO.Velmora.Importer.Imaging;
 
 /// <summary>A rectangle of whole pixels.</summary>
 public readonly record struct PixelRect(int X, int Y, int Width, int Height)

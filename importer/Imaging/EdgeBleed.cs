@@ -1,4 +1,4 @@
-namespace Velmora.Tools.ArtBuilder.Raster;
+namespace ORVO.Velmora.Importer.Imaging;
 
 /// <summary>
 /// Gives fully transparent pixels next to the picture the colour of their visible neighbours, so a filtered
