@@ -35,6 +35,24 @@ public class PieceLandingTests
     }
 
     [Fact]
+    public void A_piece_on_the_hook_that_touches_the_ground_is_not_rated()
+    {
+        using var level = new LevelFixture();
+        level.StartAndFetchFirstPiece();
+        var art = level.Get<Art>("Piece 0");
+        Assert.NotNull(art.Transform.Parent);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            art.Transform.Position = new Vector3(0f, 0.15f, 0f);
+            level.Steps(1);
+        }
+
+        Assert.False(art.m_HasDroped);
+        Assert.Equal(0, PraiseSounds(level));
+    }
+
+    [Fact]
     public void Wind_pushes_only_the_pieces_that_have_a_fan()
     {
         using var level = new LevelFixture(new LevelOptions { Pieces = [new(1f, 1f, Fanned: true), new(-1f, -1f)] });
@@ -45,6 +63,31 @@ public class PieceLandingTests
         Assert.True(still.m_IsInWindArea);
         Assert.True(fanned.Transform.Position.X > 1.1f);
         Assert.Equal(-1f, still.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void Wind_pushes_a_fanned_piece_only_while_it_is_inside_the_wind_area()
+    {
+        using var level = new LevelFixture(new LevelOptions { Pieces = [new(1f, 1f, Fanned: true)] });
+        var fanned = level.Get<Art>("Piece 0");
+        var wind = level.Find("Wind").Transform;
+        wind.Position = new Vector3(0f, 0.15f, 50f);
+        level.Run(0.5f);
+        Assert.False(fanned.m_IsInWindArea);
+        Assert.Equal(1f, fanned.Transform.Position.X, 4);
+
+        wind.Position = new Vector3(0f, 0.15f, 0f);
+        level.Run(0.5f);
+        Assert.True(fanned.m_IsInWindArea);
+        Assert.True(fanned.Transform.Position.X > 1.1f);
+
+        wind.Position = new Vector3(0f, 0.15f, 50f);
+        level.Run(0.1f);
+        var left = fanned.Transform.Position.X;
+        fanned.m_Rigidbody!.Velocity = Vector3.Zero;
+        level.Run(0.5f);
+        Assert.False(fanned.m_IsInWindArea);
+        Assert.Equal(left, fanned.Transform.Position.X, 4);
     }
 
     [Fact]

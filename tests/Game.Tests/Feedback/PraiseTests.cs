@@ -34,4 +34,21 @@ public class PraiseTests
         level.Run(0.55f);
         Assert.False(image.SceneObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0f, 5f, "NotGood")]
+    [InlineData(5f, 0f, "Amazing")]
+    public void The_praise_rates_the_latest_landing_not_an_earlier_one(float firstMiss, float secondMiss, string sprite)
+    {
+        using var level = new LevelFixture();
+        var manager = level.Manager;
+        manager.ArtsInitialPositions.Clear();
+        manager.ArtsInitialPositions.AddRange([Vector3.Zero, Vector3.UnitX]);
+        manager.ArtsFinalPositions.Clear();
+        manager.ArtsFinalPositions.AddRange([new Vector3(0f, 0f, firstMiss), new Vector3(1f, 0f, secondMiss)]);
+
+        manager.CalculateLast();
+
+        Assert.Equal(sprite, level.Get<Image>("Praise Image").Sprite!.Name);
+    }
 }

@@ -1,4 +1,5 @@
 using Orvo.Engine;
+using Orvo.Framework.AssetEvents;
 using Orvo.Game.Tests.Fixtures;
 using Xunit;
 
@@ -19,7 +20,13 @@ public class LevelEndTests
     public void The_accuracy_decides_the_screen_the_stars_and_their_sounds(float accuracy, bool won, int stars, int starSounds)
     {
         using var level = new LevelFixture();
+        var finished = 0;
+        level.Host.Assets.Load<AssetEvent>("SharedAssets/LevelFinished")!.Event += () => finished++;
+        level.Controller.StartGame();
+        Assert.True(level.Controller.isLevelStarted);
+
         level.Controller.HandleEndLevelCondition(accuracy);
+        Assert.Equal(1, finished);
         Assert.Equal(won, level.Find("Win").ActiveSelf);
         Assert.Equal(!won, level.Find("Lose").ActiveSelf);
         Assert.False(level.Find("Joystick").ActiveSelf);
