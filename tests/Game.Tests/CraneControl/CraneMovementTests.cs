@@ -30,22 +30,28 @@ public class CraneMovementTests
         Assert.Equal(0f, moved.Y);
     }
 
-    [Fact]
-    public void Held_against_a_limit_the_crane_stays_within_one_step_beyond_it()
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, -1f)]
+    [InlineData(0f, 1f)]
+    public void Held_against_a_limit_the_crane_stays_within_one_step_beyond_it(float h, float v)
     {
         using var level = new LevelFixture(new LevelOptions { TimeToRelease = 30f });
         level.StartAndFetchFirstPiece();
-        var minX = level.Crane.m_MinXLimit;
-        Assert.Equal(-3f, minX);
-        level.Stick(-1f, 0f);
-        var lowest = float.MaxValue;
+        var crane = level.Crane;
+        Assert.Equal((-3f, 3f, -3f, 3f), (crane.m_MinXLimit, crane.m_MaxXLimit, crane.m_MinZLimit, crane.m_MaxZLimit));
+        const float Reach = 3f;
+        float Along() => h != 0f ? h * crane.Transform.Position.X : v * crane.Transform.Position.Z;
+        level.Stick(h, v);
+        var farthest = float.MinValue;
         for (var i = 0; i < 120; i++)
         {
             level.Steps(1);
-            lowest = MathF.Min(lowest, level.Crane.Transform.Position.X);
+            farthest = MathF.Max(farthest, Along());
         }
-        Assert.InRange(level.Crane.Transform.Position.X, minX - Step - 1e-4f, minX);
-        Assert.True(lowest >= minX - Step - 1e-4f);
+        Assert.InRange(Along(), Reach, Reach + Step + 1e-4f);
+        Assert.True(farthest <= Reach + Step + 1e-4f);
     }
 
     [Fact]

@@ -37,6 +37,45 @@ public class CraneReloadTests
     }
 
     [Fact]
+    public void A_release_clears_the_piece_time_so_the_trip_counts_nothing_down()
+    {
+        using var level = new LevelFixture();
+        var crane = level.Crane;
+        level.StartAndFetchFirstPiece();
+        Assert.True(level.Host.RunUntil(() => crane.m_Timer < 4.3f, 10f, LevelFixture.Frame));
+
+        level.Tap(Key.F);
+        level.Steps(1);
+        var highest = 0f;
+        while (crane.m_ActiveArt is null)
+        {
+            highest = MathF.Max(highest, crane.m_Timer);
+            level.Steps(1);
+        }
+
+        Assert.Equal(0f, highest);
+        Assert.DoesNotContain("countdown", level.PlayedClips());
+    }
+
+    [Fact]
+    public void The_hook_swings_wider_while_the_crane_travels_and_narrower_once_it_carries_a_piece_back()
+    {
+        using var level = new LevelFixture();
+        var crane = level.Crane;
+        var joint = new SceneObject("Tip").AddComponent<SwingJoint>();
+        joint.SwingLimit = new SwingLimit(40f);
+        crane.m_TipJoint = joint;
+        level.StartAndFetchFirstPiece();
+        Assert.Equal(5f, joint.SwingLimit.Limit);
+
+        level.Tap(Key.F);
+        level.Steps(1);
+        Assert.Equal(20f, joint.SwingLimit.Limit);
+        Assert.True(level.Host.RunUntil(() => level.Manager.canDrop, 5f, LevelFixture.Frame));
+        Assert.Equal(5f, joint.SwingLimit.Limit);
+    }
+
+    [Fact]
     public void A_release_while_the_crane_travels_does_nothing()
     {
         using var level = new LevelFixture();

@@ -18,6 +18,42 @@ public class ShareImageTests
         }
     }
 
+    /// <summary>Paints the screen late in every frame, as the frame's own drawing would.</summary>
+    public sealed class LatePainter : Behaviour
+    {
+        public Action? Paint;
+
+        protected override void OnLateFrame() => Paint?.Invoke();
+    }
+
+    [Fact]
+    public void The_screenshot_shows_the_finished_frame_without_its_opacity()
+    {
+        using var level = new LevelFixture();
+        var screen = new OneColourScreen();
+        level.Host.Services.ScreenCapture = screen;
+        new SceneObject("Painter").AddComponent<LatePainter>().Paint = () => screen.Colour = new Color(0f, 0f, 1f, 0.5f);
+
+        level.Get<ShareImage>("Share").OnClickShare();
+        level.Steps(1);
+
+        var picture = Texture.DecodePng(File.ReadAllBytes(Path.Combine(level.CacheFolder, "shared img.png")));
+        Assert.Equal(new Color(0f, 0f, 1f, 1f), picture.GetPixel(3, 3));
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_is_reported_and_opens_no_share_sheet()
+    {
+        using var level = new LevelFixture();
+        Directory.CreateDirectory(Path.Combine(level.CacheFolder, "shared img.png"));
+
+        level.Get<ShareImage>("Share").OnClickShare();
+        level.Steps(1);
+
+        Assert.Empty(((RecordingShareSheet)level.Host.Services.ShareSheet).Requests);
+        Assert.Contains(level.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("The screenshot could not be written to", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Two_shares_write_the_one_file_with_the_newer_picture_and_log_the_outcome()
     {
