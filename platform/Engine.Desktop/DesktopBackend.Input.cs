@@ -7,33 +7,32 @@ public sealed partial class DesktopBackend
 {
     private const int Gamepad = 0;
     private const float StickDeadZone = 0.15f;
+    private RawMouseButtons? _rawButtons;
 
-    /// <summary>Fills this frame's snapshot from keyboard, mouse and gamepad; while the share dialog is open it takes the input instead.</summary>
+    /// <summary>Fills this frame's snapshot from keyboard, mouse and gamepad; while the share dialog is open it takes all of it.</summary>
     private void ReadDevices(EngineHost host)
     {
         var snapshot = host.Input.Current;
-        if (_share!.IsOpen)
-        {
-            snapshot.Clear();
-            _share.HandleInput(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            return;
-        }
         ReadKeys(snapshot);
         ReadPointer(snapshot);
         ReadGamepad(snapshot);
+        if (!_share!.IsOpen) return;
+        _share.HandleInput(host.Input, Raylib.GetMousePosition());
+        // Taken until let go, so the press that closes the dialog never reaches what lies below it.
+        host.Input.TakeAll();
     }
 
     private static void ReadKeys(InputSnapshot snapshot)
     {
         var map = KeyMap.ToRaylib;
         for (var k = 1; k < map.Length; k++)
+            if (map[k] != KeyboardKey.Null) snapshot.SetKey((Key)k, Raylib.IsKeyDown(map[k]));
+        // raylib's key state misses a key that went down and up between two frames; its queue of presses keeps it.
+        var fromRaylib = KeyMap.FromRaylib;
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            var key = map[k];
-            if (key == KeyboardKey.Null) continue;
-            var held = Raylib.IsKeyDown(key);
-            // A tap shorter than a frame still counts as a press.
-            if (!held && Raylib.IsKeyPressed(key)) snapshot.Tap((Key)k);
-            else snapshot.SetKey((Key)k, held);
+            if (code >= fromRaylib.Length || fromRaylib[code] is not (not Key.None and var key)) continue;
+            if (!snapshot.IsHeld(key)) snapshot.Tap(key);
         }
     }
 
@@ -44,23 +43,38 @@ public sealed partial class DesktopBackend
         var scaleX = (float)_target.Width / Math.Max(1, Raylib.GetScreenWidth());
         var scaleY = (float)_target.Height / Math.Max(1, Raylib.GetScreenHeight());
         snapshot.PointerPosition = new Vector2(mouse.X * scaleX, _target.Height - mouse.Y * scaleY);
+        snapshot.Wheel = Raylib.GetMouseWheelMove();
+        if (_rawButtons is { } raw)
+        {
+            raw.Read(Raylib.IsCursorOnScreen());
+            (snapshot.PointerHeld, snapshot.PointerPressed, snapshot.PointerReleased) = (raw.Held, raw.Pressed, raw.Released);
+            return;
+        }
         snapshot.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         snapshot.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         snapshot.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        snapshot.Wheel = Raylib.GetMouseWheelMove();
     }
 
-    /// <summary>Left stick and d-pad steer; the south button releases like Space, the east button is the back key.</summary>
+    /// <summary>
+    /// Left stick steers; the d-pad is the arrow keys (steering and moving the focus); the south button is Space (release,
+    /// press the focused button); Start and the east button are Escape, the back key.
+    /// </summary>
     private static void ReadGamepad(InputSnapshot snapshot)
     {
         if (!Raylib.IsGamepadAvailable(Gamepad)) { snapshot.Stick = Vector2.Zero; return; }
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
-        if (stick.Length() < StickDeadZone) stick = Vector2.Zero;
-        var pad = new Vector2(Button(GamepadButton.LeftFaceRight) - Button(GamepadButton.LeftFaceLeft), Button(GamepadButton.LeftFaceUp) - Button(GamepadButton.LeftFaceDown));
-        snapshot.Stick = stick + pad;
-        if (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown)) snapshot.SetKey(Key.Space, true);
-        if (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceRight)) snapshot.SetKey(Key.Escape, true);
+        snapshot.Stick = stick.Length() < StickDeadZone ? Vector2.Zero : stick;
+        Hold(snapshot, GamepadButton.LeftFaceRight, Key.RightArrow);
+        Hold(snapshot, GamepadButton.LeftFaceLeft, Key.LeftArrow);
+        Hold(snapshot, GamepadButton.LeftFaceUp, Key.UpArrow);
+        Hold(snapshot, GamepadButton.LeftFaceDown, Key.DownArrow);
+        Hold(snapshot, GamepadButton.RightFaceDown, Key.Space);
+        Hold(snapshot, GamepadButton.RightFaceRight, Key.Escape);
+        Hold(snapshot, GamepadButton.MiddleRight, Key.Escape);
     }
 
-    private static float Button(GamepadButton button) => Raylib.IsGamepadButtonDown(Gamepad, button) ? 1f : 0f;
+    private static void Hold(InputSnapshot snapshot, GamepadButton button, Key key)
+    {
+        if (Raylib.IsGamepadButtonDown(Gamepad, button)) snapshot.SetKey(key, true);
+    }
 }

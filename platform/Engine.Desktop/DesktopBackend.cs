@@ -36,6 +36,7 @@ public sealed partial class DesktopBackend : IPlatformBackend
         Raylib.SetWindowMinSize(160, 160);
         Raylib.SetTargetFPS(_options.TargetFps ?? 0);
         _target.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _rawButtons = RawMouseButtons.Open();
         StartServices(host);
     }
 
@@ -80,6 +81,7 @@ public sealed partial class DesktopBackend : IPlatformBackend
     {
         if (!_open) return;
         StopServices(host);
+        _rawButtons?.Dispose();
         _target.Dispose();
         Raylib.CloseWindow();
         _open = false;

@@ -8,6 +8,17 @@ internal static class KeyMap
     /// <summary>Indexed by <see cref="Key"/>; <see cref="KeyboardKey.Null"/> where there is none.</summary>
     public static readonly KeyboardKey[] ToRaylib = Build();
 
+    /// <summary>Indexed by raylib key code; <see cref="Key.None"/> where the engine has no such key.</summary>
+    public static readonly Key[] FromRaylib = Invert(ToRaylib);
+
+    private static Key[] Invert(KeyboardKey[] map)
+    {
+        var inverse = new Key[(int)map.Max() + 1];
+        for (var k = 1; k < map.Length; k++)
+            if (map[k] != KeyboardKey.Null) inverse[(int)map[k]] = (Key)k;
+        return inverse;
+    }
+
     private static KeyboardKey[] Build()
     {
         var map = new KeyboardKey[Enum.GetValues<Key>().Length];

@@ -12,15 +12,28 @@ internal sealed partial class ShareDialog
     private static readonly RColor LinkInk = new(20, 90, 200, 255);
     private static readonly RColor ButtonFill = new(225, 230, 240, 255);
     private static readonly RColor ButtonHover = new(200, 215, 240, 255);
+    private static readonly RColor FocusRing = new(20, 90, 200, 255);
 
-    /// <summary>Handles the mouse and Escape (which cancels); call once per frame while open.</summary>
-    public void HandleInput(int screenWidth, int screenHeight)
+    /// <summary>
+    /// Handles one frame of input while open: a press over a button picks it; arrows and Tab move the focus, Enter or
+    /// Space pick the focused button, Escape cancels. Call before the game's input is taken.
+    /// </summary>
+    public void HandleInput(InputService input, Vector2 mouse)
     {
         if (!IsOpen) return;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) { Choose(ShareAction.Cancel); return; }
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
-        var mouse = Raylib.GetMousePosition();
-        var layout = Measure(screenWidth, screenHeight);
+        if (input.GetKeyDown(Key.Escape)) { Choose(ShareAction.Cancel); return; }
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) { _showFocus = true; Choose((ShareAction)_focus); return; }
+        var step = input.GetKeyDown(Key.DownArrow) || input.GetKeyDown(Key.RightArrow) || input.GetKeyDown(Key.Tab) && !input.GetKey(Key.LeftShift) ? 1
+            : input.GetKeyDown(Key.UpArrow) || input.GetKeyDown(Key.LeftArrow) || input.GetKeyDown(Key.Tab) ? -1 : 0;
+        if (step != 0)
+        {
+            _focus = _showFocus ? (_focus + step + Labels.Length) % Labels.Length : _focus;
+            _showFocus = true;
+        }
+        if (input.PointerDelta != Vector2.Zero) _showFocus = false;
+        if (!input.PointerDown) return;
+        _showFocus = false;
+        var layout = Measure(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         for (var i = 0; i < Labels.Length; i++)
             if (Raylib.CheckCollisionPointRec(mouse, layout.Button(i))) { Choose((ShareAction)i); return; }
     }
@@ -51,11 +64,14 @@ internal sealed partial class ShareDialog
         {
             var box = layout.Button(i);
             Raylib.DrawRectangleRounded(box, 0.3f, 6, Raylib.CheckCollisionPointRec(mouse, box) ? ButtonHover : ButtonFill);
+            if (_showFocus && i == _focus) Raylib.DrawRectangleRoundedLinesEx(Grow(box, 4), 0.3f, 6, 3, FocusRing);
             var size = Raylib.MeasureTextEx(fonts.Default, Labels[i], 18, 1);
             Raylib.DrawTextEx(fonts.Default, Labels[i], new Vector2(box.X + (box.Width - size.X) / 2, box.Y + (box.Height - size.Y) / 2), 18, 1, Ink);
         }
         if (_status.Length > 0) Paragraph(_status, x, (int)(layout.Button(Labels.Length - 1).Y + ButtonHeight + 8), width, 16, RColor.Maroon);
     }
+
+    private static Rectangle Grow(Rectangle box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
 
     private const int Margin = 16, ButtonHeight = 36, ButtonGap = 8;
 

@@ -10,6 +10,8 @@ internal sealed partial class ShareDialog(Logger log, FontCache fonts) : IDispos
     private Texture2D _image;
     private bool _hasImage;
     private string _status = "";
+    private int _focus;
+    private bool _showFocus;
 
     /// <summary>True while the dialog is shown; the game gets no input meanwhile.</summary>
     public bool IsOpen => _request is not null;
@@ -20,6 +22,7 @@ internal sealed partial class ShareDialog(Logger log, FontCache fonts) : IDispos
         _request = request;
         _onResult = onResult;
         _status = "";
+        _focus = 0;
         var file = request.Files.FirstOrDefault(File.Exists);
         if (file is null) return;
         _image = Raylib.LoadTexture(file);

@@ -33,13 +33,13 @@ public sealed partial class InputService
     }
 
     /// <summary>Whether the key is held this frame.</summary>
-    public bool GetKey(Key key) => _current.IsHeld(key);
+    public bool GetKey(Key key) => !IsTaken(key) && _current.IsHeld(key);
 
     /// <summary>True in the frame the key went down.</summary>
-    public bool GetKeyDown(Key key) => _current.WasPressed(key) || (_current.IsHeld(key) && !_previous.IsHeld(key));
+    public bool GetKeyDown(Key key) => !IsTaken(key) && (_current.WasPressed(key) || (_current.IsHeld(key) && !_previous.IsHeld(key)));
 
     /// <summary>True in the frame the key went up.</summary>
-    public bool GetKeyUp(Key key) => _current.WasReleased(key) || (!_current.IsHeld(key) && _previous.IsHeld(key));
+    public bool GetKeyUp(Key key) => !IsTaken(key) && (_current.WasReleased(key) || (!_current.IsHeld(key) && _previous.IsHeld(key)));
 
     /// <summary>Horizontal axis in [-1, 1]: the stick plus the arrow keys and A / D.</summary>
     public float Horizontal => Combine(_current.Stick.X, Key.RightArrow, Key.D, Key.LeftArrow, Key.A);
@@ -57,13 +57,13 @@ public sealed partial class InputService
     public Vector2 PointerDelta => _current.PointerPosition - _previous.PointerPosition;
 
     /// <summary>Whether the pointer is held this frame.</summary>
-    public bool PointerHeld => _current.PointerHeld;
+    public bool PointerHeld => !_pointerTaken && _current.PointerHeld;
 
     /// <summary>True in the frame the pointer went down.</summary>
-    public bool PointerDown => _current.PointerPressed || (_current.PointerHeld && !_previous.PointerHeld);
+    public bool PointerDown => !_pointerTaken && (_current.PointerPressed || (_current.PointerHeld && !_previous.PointerHeld));
 
     /// <summary>True in the frame the pointer went up.</summary>
-    public bool PointerUp => _current.PointerReleased || (!_current.PointerHeld && _previous.PointerHeld);
+    public bool PointerUp => !_pointerTaken && (_current.PointerReleased || (!_current.PointerHeld && _previous.PointerHeld));
 
     /// <summary>Wheel movement of this frame.</summary>
     public float Wheel => _current.Wheel;
@@ -71,6 +71,7 @@ public sealed partial class InputService
     /// <summary>Starts a frame's input: carry the held state over, let the backend read the devices, then apply one script.</summary>
     internal void ReadFrame()
     {
+        EndTakes(_current);
         (_previous, _current) = (_current, _previous);
         _current.ContinueFrom(_previous);
         _host.Backend.ReadInput(_host);

@@ -29,6 +29,18 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>Volume of the click sound.</summary>
     [Stored] public float ClickVolume { get; set; } = 1f;
 
+    /// <summary>When true the keyboard and gamepad focus starts on this button when its page comes up (Start, Next, Resume).</summary>
+    [Stored] public bool MainAction { get; set; }
+
+    /// <summary>When false the focus never moves here (a button on the play screen whose keys steer the game instead).</summary>
+    [Stored] public bool Navigable { get; set; } = true;
+
+    /// <summary>When true the back key (Escape, a gamepad's B or Start) presses this button while it is on top.</summary>
+    [Stored] public bool BackAction { get; set; }
+
+    /// <summary>A key that presses this button while it is on top; <see cref="Key.None"/> for none.</summary>
+    [Stored] public Key Shortcut { get; set; }
+
     /// <summary>True when the button and every canvas group above it allow interaction.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Transform);
 
@@ -51,11 +63,16 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>Clicks the button.</summary>
     public void OnPointerClick(PointerEvent pointer) => Click();
 
-    protected internal override void OnEnable() => UpdateTint();
+    protected internal override void OnEnable()
+    {
+        UpdateTint();
+        EngineHost.Current.Ui.Focus.Register(this);
+    }
     protected internal override void OnLateFrame() => UpdateTint();
 
     protected internal override void OnDisable()
     {
+        EngineHost.TryCurrent?.Ui.Focus.Unregister(this);
         _pressed = false;
         if (Target is { } g) g.Tint = Color.White;
     }

@@ -23,6 +23,7 @@ public sealed partial class UiSystem
         _drawList.Clear();
         _drawList.Frame = _host.Time.FrameCount;
         foreach (var canvas in _roots) DrawTree(canvas, canvas.Transform, 1f, null);
+        Focus.AddRing(_drawList);
     }
 
     private void DrawTree(Canvas canvas, Transform t, float groupAlpha, Rect? clip)
@@ -35,26 +36,11 @@ public sealed partial class UiSystem
         if (t is RectTransform rt)
         {
             if (graphic is { IsActiveAndEnabled: true }) _drawList.Add(Describe(canvas, rt, graphic, groupAlpha, clip));
-            if (so.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) clip = Intersect(clip, ScreenBounds(rt));
+            if (so.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) clip = Intersect(clip, UiFocus.ScreenRect(rt));
         }
         else graphic?.WarnNotLaidOut();
         var children = t.Children;
         for (var i = 0; i < children.Count; i++) DrawTree(canvas, children[i], groupAlpha, clip);
-    }
-
-    private static Rect ScreenBounds(RectTransform rt)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rt.GetWorldCorners(corners);
-        var min = new Vector2(corners[0].X, corners[0].Y);
-        var max = min;
-        for (var i = 1; i < 4; i++)
-        {
-            var c = new Vector2(corners[i].X, corners[i].Y);
-            min = Vector2.Min(min, c);
-            max = Vector2.Max(max, c);
-        }
-        return Rect.FromMinMax(min, max);
     }
 
     private static Rect Intersect(Rect? a, Rect b)

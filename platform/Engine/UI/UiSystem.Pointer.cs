@@ -33,14 +33,17 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The topmost element under a screen point that takes the pointer, or null; world-space canvases are hit through the main camera.</summary>
-    public Graphic? Raycast(Vector2 screenPoint)
+    public Graphic? Raycast(Vector2 screenPoint) => Raycast(screenPoint, clip: true);
+
+    /// <summary>As <see cref="Raycast(Vector2)"/>; with <paramref name="clip"/> false, rectangle masks do not hide what lies outside them.</summary>
+    internal Graphic? Raycast(Vector2 screenPoint, bool clip)
     {
         RefreshRoots();
         for (var i = _roots.Count - 1; i >= 0; i--)
         {
             var canvas = _roots[i];
             if (!TryCanvasPoint(canvas, screenPoint, out var world)) continue;
-            var hit = HitTree(canvas.Transform, world, true);
+            var hit = HitTree(canvas.Transform, world, true, clip);
             if (hit is not null) { _event.Canvas = canvas; return hit; }
         }
         return null;
@@ -63,17 +66,17 @@ public sealed partial class UiSystem
         return true;
     }
 
-    private static Graphic? HitTree(Transform t, Vector3 point, bool blocks)
+    private static Graphic? HitTree(Transform t, Vector3 point, bool blocks, bool clip)
     {
         var so = t.SceneObject;
         if (!so.ActiveInHierarchy) return null;
-        if (t is RectTransform masked && so.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && !masked.ContainsWorldPoint(point)) return null;
+        if (clip && t is RectTransform masked && so.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && !masked.ContainsWorldPoint(point)) return null;
         if (so.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
             blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
         var children = t.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            var hit = HitTree(children[i], point, blocks);
+            var hit = HitTree(children[i], point, blocks, clip);
             if (hit is not null) return hit;
         }
         if (!blocks || t is not RectTransform rt) return null;

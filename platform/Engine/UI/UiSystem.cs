@@ -20,7 +20,11 @@ public sealed partial class UiSystem
     {
         _host = host;
         _event = new PointerEvent();
+        Focus = new UiFocus(this);
     }
+
+    /// <summary>Keyboard and gamepad focus over the buttons on top.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>Size of the screen in pixels that screen-space canvases fill (the rendering model's screen).</summary>
     public Vector2 ScreenSize => new(_host.Rendering.ScreenWidth, _host.Rendering.ScreenHeight);

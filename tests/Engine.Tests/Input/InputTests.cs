@@ -77,4 +77,53 @@ public class InputTests
         Assert.True(input.PointerUp && !input.PointerHeld);
         Assert.Equal(new Vector2(15, 20), input.PointerPosition);
     }
+
+    [Fact]
+    public void A_taken_key_or_pointer_reads_up_until_it_is_let_go_and_the_next_press_is_seen_again()
+    {
+        using var host = PhysicsKit.Host();
+        var input = host.Input;
+        input.Script(s => { s.Press(Key.Space); s.PressPointer(new Vector2(5, 5)); }, _ => { }, s => { s.Release(Key.Space); s.ReleasePointer(); }, s => { s.Press(Key.Space); s.PressPointer(new Vector2(5, 5)); });
+        var seen = new List<(bool KeyDown, bool KeyHeld, bool KeyUp, bool PointerDown, bool PointerHeld, bool PointerUp)>();
+        for (var i = 0; i < 4; i++)
+        {
+            host.Step(Frame);
+            if (i == 0) { input.TakeKey(Key.Space); input.TakePointer(); }
+            seen.Add((input.GetKeyDown(Key.Space), input.GetKey(Key.Space), input.GetKeyUp(Key.Space), input.PointerDown, input.PointerHeld, input.PointerUp));
+        }
+        var none = (false, false, false, false, false, false);
+        Assert.Equal([none, none, none, (true, true, false, true, true, false)], seen);
+    }
+
+    [Theory]
+    // Both pointer edges inside one frame: held at its end means it was lifted first (one click of the earlier press,
+    // then a new press); up at its end means a whole quick click.
+    [InlineData(true, new[] { "down", "up", "click", "down" })]
+    [InlineData(false, new[] { "down", "up", "click" })]
+    public void Both_pointer_edges_in_one_frame_reach_the_ui_in_the_order_they_happened(bool heldAtEnd, string[] expected)
+    {
+        using var host = PhysicsKit.Host();
+        host.Rendering.SetScreenSize(540, 960);
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        var so = new SceneObject("Button");
+        so.AddComponent<RectTransform>().SetParent(canvas.Transform, keepWorld: false);
+        so.AddComponent<Image>();
+        var events = so.AddComponent<PointerLog>();
+        var at = new Vector2(270, 480);
+        host.Input.Script(s => s.PointerPosition = at);
+        if (heldAtEnd) host.Input.Script(s => s.PressPointer(at));
+        host.Input.Script(s => { s.PointerPressed = true; s.PointerReleased = true; s.PointerHeld = heldAtEnd; });
+        for (var i = 0; i < 3; i++) host.Step(Frame);
+        Assert.Equal(expected, events.Seen);
+    }
+
+    private sealed class PointerLog : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public List<string> Seen { get; } = new();
+        public void OnPointerDown(PointerEvent pointer) => Seen.Add("down");
+        public void OnPointerUp(PointerEvent pointer) => Seen.Add("up");
+        public void OnPointerClick(PointerEvent pointer) => Seen.Add("click");
+    }
 }

@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Orvo.Engine;
+
+public sealed partial class UiFocus
+{
+    /// <summary>The buttons on top this frame: interactable, on a screen canvas, centre on screen, reached by a press there.</summary>
+    private void Collect()
+    {
+        _onTop.Clear();
+        var screen = _ui.ScreenSize;
+        foreach (var button in _buttons)
+        {
+            if (!button.IsInteractable || button.Transform is not RectTransform rt) continue;
+            var centre = Centre(rt);
+            if (centre.X < 0 || centre.Y < 0 || centre.X > screen.X || centre.Y > screen.Y) continue;
+            // Masks are ignored here: a button scrolled out of its view is still on its page and can take the focus.
+            if (_ui.Raycast(centre, clip: false) is { } hit && hit.Transform.IsChildOf(button.Transform)) _onTop.Add(button);
+        }
+    }
+
+    /// <summary>The next or previous button in reading order (rows from the top, left to right in a row), wrapping round.</summary>
+    private Button? Step(int direction)
+    {
+        Button? best = null, wrap = null;
+        foreach (var button in _onTop)
+        {
+            if (!button.Navigable || button == _focused) continue;
+            var after = direction > 0 ? ReadsBefore(_focused!, button) : ReadsBefore(button, _focused!);
+            if (after && (best is null || (direction > 0 ? ReadsBefore(button, best) : ReadsBefore(best, button)))) best = button;
+            if (wrap is null || (direction > 0 ? ReadsBefore(button, wrap) : ReadsBefore(wrap, button))) wrap = button;
+        }
+        return best ?? wrap;
+    }
+
+    /// <summary>The closest button whose centre lies that way from the focused one, favouring those straight ahead.</summary>
+    private Button? Nearest(Vector2 direction)
+    {
+        var from = Centre((RectTransform)_focused!.Transform);
+        var across = new Vector2(-direction.Y, direction.X);
+        Button? best = null;
+        var bestScore = float.PositiveInfinity;
+        foreach (var button in _onTop)
+        {
+            if (!button.Navigable || button == _focused) continue;
+            var offset = Centre((RectTransform)button.Transform) - from;
+            var ahead = Vector2.Dot(offset, direction);
+            if (ahead <= 1f) continue;
+            var score = ahead + 2f * MathF.Abs(Vector2.Dot(offset, across));
+            if (score < bestScore) (best, bestScore) = (button, score);
+        }
+        return best;
+    }
+
+    /// <summary>True when <paramref name="a"/> comes before <paramref name="b"/>: a higher row first, then further left.</summary>
+    private static bool ReadsBefore(Button a, Button b)
+    {
+        var ra = ScreenRect((RectTransform)a.Transform);
+        var rb = ScreenRect((RectTransform)b.Transform);
+        var sameRow = MathF.Abs(ra.Center.Y - rb.Center.Y) < MathF.Min(ra.Height, rb.Height) / 2;
+        return sameRow ? ra.Center.X < rb.Center.X : ra.Center.Y > rb.Center.Y;
+    }
+
+    private static Vector2 Centre(RectTransform rt) => ScreenRect(rt).Center;
+
+    /// <summary>The rectangle's bounds in screen pixels (bottom-left origin).</summary>
+    internal static Rect ScreenRect(RectTransform rt)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        var min = new Vector2(corners[0].X, corners[0].Y);
+        var max = min;
+        for (var i = 1; i < 4; i++)
+        {
+            var c = new Vector2(corners[i].X, corners[i].Y);
+            min = Vector2.Min(min, c);
+            max = Vector2.Max(max, c);
+        }
+        return Rect.FromMinMax(min, max);
+    }
+}
