@@ -38,7 +38,7 @@ public class Image : Graphic
 
     internal override void Describe(ref UiDrawItem item)
     {
-        if (Sprite is null) { WarnMissingContent("sprite"); return; }
+        if (Sprite is null) return;
         item.Kind = UiDrawKind.Sprite;
         item.Sprite = Sprite;
         item.Texture = Sprite.Texture;

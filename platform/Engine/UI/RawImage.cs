@@ -11,7 +11,7 @@ public class RawImage : Graphic
 
     internal override void Describe(ref UiDrawItem item)
     {
-        if (Texture is null) { WarnMissingContent("texture"); return; }
+        if (Texture is null) return;
         item.Kind = UiDrawKind.Texture;
         item.Texture = Texture;
         item.Uv = UvRect;
