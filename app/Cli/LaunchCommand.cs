@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 
 namespace Velmora.App;
@@ -26,7 +25,7 @@ public static class LaunchCommand
         .. AutoplayOptions.Bindings,
     ];
 
-    /// <summary>Parses the arguments. Returns the options to run with, or null with the exit status to leave with (help: 0; errors: 2).</summary>
+    /// <summary>Parses the arguments. Returns the options to run with, or null with the exit status to leave with (help and version: 0; errors: 2).</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
     {
         var root = Build();
@@ -40,7 +39,8 @@ public static class LaunchCommand
             exitCode = UsageError;
             return null;
         }
-        if (result.Action is HelpAction)
+        // --help and --version carry an action of their own: print and leave without starting the game.
+        if (result.Action is not null)
         {
             exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return null;

@@ -43,6 +43,17 @@ public class LaunchCommandTests
     }
 
     [Fact]
+    public void Version_prints_the_version_and_exits_with_0_without_starting_the_game()
+    {
+        var output = new StringWriter();
+        var options = LaunchCommand.Parse(["--version"], output, TextWriter.Null, out var exitCode);
+
+        Assert.Null(options);
+        Assert.Equal(0, exitCode);
+        Assert.Matches(@"^\d+\.\d+\.\d+", output.ToString());
+    }
+
+    [Fact]
     public void Help_prints_every_option_and_exits_with_0()
     {
         var output = new StringWriter();
