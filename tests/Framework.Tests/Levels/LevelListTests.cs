@@ -118,6 +118,20 @@ public class LevelListTests
             Assert.Throws<IndexOutOfRangeException>(() => levels.GetChapterIndex(4)).Message);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 1, 0)]
+    [InlineData(2, 2, 0)]
+    [InlineData(3, 2, 1)]
+    public void LevelsBeyondTheSumOfTheChapterLengthsBelongToTheLastChapter(int levelIndex, int chapter, int inChapter)
+    {
+        using var env = new ResourceHost();
+        var levels = Make(env, chapters: [1, 1, 1]);
+        Assert.Equal(chapter, levels.GetChapterIndex(levelIndex));
+        Assert.Equal(inChapter, levels.GetChapterLevelIndex(levelIndex));
+        Assert.Equal(2, levels.GetChapterLength(2));
+    }
+
     [Fact]
     public void WithoutChapterLengthsEveryLevelIsInChapterZero()
     {
@@ -131,6 +145,7 @@ public class LevelListTests
 
     [Theory]
     [InlineData(new[] { "A", "B", "A", "C" }, 1, 0)]
+    [InlineData(new[] { "A", "B", "A", "C" }, 2, 2)]
     [InlineData(new[] { "A", "B", "A", "C" }, 3, 2)]
     [InlineData(new[] { "B", "C", "A", "D", "A" }, 1, 2)]
     public void FindLevelIndexPrefersTheOccurrenceAtOrBeforeTheCurrentPosition(string[] names, int currentRaw, int expected)

@@ -100,6 +100,40 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void A_load_asked_for_while_the_end_of_a_load_is_announced_is_refused_as_busy()
+    {
+        using var scene = new LoaderScene();
+        var a = scene.Reference(1, SceneReference.LoadMode.Synchronous);
+        var b = scene.Reference(2, SceneReference.LoadMode.Synchronous);
+        scene.Loader.OnLoadingEnd.AddListener(_ => b.LoadScene());
+        a.LoadScene();
+        scene.Frame();
+
+        Assert.Equal("Another scene 1 is loading. Scene Loading system does not support loading scenes simultaneously currently.The requested scene 2 " +
+            "can not be loaded right now. Load it when the current loading scene is loaded completely.", Assert.Single(scene.Logged.Errors).Message);
+        Assert.Null(scene.Loader.LoadingScene);
+        Assert.Same(a, scene.Loader.CurrentScene);
+        scene.Frame();
+        Assert.Equal("A", scene.Host.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Unloading_a_scene_other_than_the_current_one_announces_nothing()
+    {
+        using var scene = new LoaderScene();
+        var a = scene.Reference(1, SceneReference.LoadMode.Synchronous);
+        a.LoadScene();
+        scene.Frame();
+        scene.Host.Scenes.LoadSceneNow(2, LoadSceneMode.Additive);
+        scene.Raised.Clear();
+
+        scene.Host.Scenes.UnloadScene(scene.Host.Scenes.LoadedScenes.Single(s => s.Name == "B"));
+
+        Assert.Empty(scene.Raised);
+        Assert.Same(a, scene.Loader.CurrentScene);
+    }
+
+    [Fact]
     public void A_scene_loaded_by_other_means_ends_the_busy_state_without_becoming_current()
     {
         using var scene = new LoaderScene();

@@ -10,6 +10,10 @@ public sealed class MissingPath : AssetPathPlugin { public override string Path 
 public sealed class DirectStore : AssetSingleton<DirectStore, DirectPath> { [Stored] public int m_Value; }
 public sealed class SharedStore : AssetSingleton<SharedStore, SharedPath> { [Stored] public int m_Value; }
 public sealed class AnyStore : AssetSingleton<AnyStore, MissingPath> { [Stored] public int m_Value; }
+public sealed class BothPath : AssetPathPlugin { public override string Path => "Both"; }
+public sealed class FirstStore : AssetSingleton<FirstStore, BothPath> { [Stored] public int m_Value; }
+public sealed class NamedPath : AssetPathPlugin { public override string Path => "Named"; }
+public sealed class SecondStore : AssetSingleton<SecondStore, NamedPath> { [Stored] public int m_Value; }
 public sealed class MemoryStore : AssetSingleton<MemoryStore, MissingPath> { }
 
 public sealed class ProxiedStore : AssetSingleton<ProxiedStore, MissingPath>

@@ -27,6 +27,19 @@ public class AssetSingletonTests
     }
 
     [Fact]
+    public void The_direct_path_wins_over_the_shared_folder_and_the_named_file_over_any_other_there()
+    {
+        using var logged = new LoggedHost(
+            ("Resources/Both.json", AssetFile("FirstStore", "\"m_Value\": 1")),
+            ("Resources/SharedAssets/Both.json", AssetFile("FirstStore", "\"m_Value\": 2")),
+            ("Resources/SharedAssets/A.json", AssetFile("SecondStore", "\"m_Value\": 3")),
+            ("Resources/SharedAssets/Named.json", AssetFile("SecondStore", "\"m_Value\": 4")));
+
+        Assert.Equal(1, FirstStore.Instance!.m_Value);
+        Assert.Equal(4, SecondStore.Instance!.m_Value);
+    }
+
+    [Fact]
     public void Without_a_file_the_asset_is_made_in_memory_and_disabling_ends_its_life()
     {
         using var logged = new LoggedHost();
