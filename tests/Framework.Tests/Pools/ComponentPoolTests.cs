@@ -107,11 +107,17 @@ public class ComponentPoolTests
         {
             Assert.Equal("Marker", c.SceneObject.Name);
             Assert.False(c.SceneObject.ActiveSelf);
+            Assert.Equal(Vector3.Zero, c.Position);
         });
 
         var item = owner.GetObject();
         Assert.True(item.SceneObject.ActiveInHierarchy);
         Assert.Null(item.Transform.Parent);
         Assert.Equal(Vector3.Zero, item.Transform.Position);
+
+        item.Transform.Position = new Vector3(3, 0, 0);
+        owner.PoolObject(item);
+        Assert.Same(owner.Transform, item.Transform.Parent);
+        Assert.Equal(new Vector3(3, 0, 0), item.Transform.Position);
     }
 }

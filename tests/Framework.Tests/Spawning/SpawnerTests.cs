@@ -31,6 +31,24 @@ public class SpawnerTests
         Assert.Equal(2, fixture.Spawner.Pools[1].IdleCount);
     }
 
+    [Fact]
+    public void A_reused_object_is_turned_back_to_its_template_rotation()
+    {
+        using var logged = new LoggedHost();
+        var fixture = new SpawnFixture(logged);
+        var first = new[] { fixture.Spawner.SpawnNow(default)!, fixture.Spawner.SpawnNow(default)! };
+        foreach (var coin in first)
+        {
+            coin.Transform.Rotation = SpawnFixture.SilverTurn;
+            coin.PoolSelf();
+        }
+
+        var reused = fixture.Spawner.SpawnNow(default)!;
+
+        Assert.Contains(reused, first);
+        Assert.Equal(SpawnFixture.GoldTurn, reused.Transform.Rotation);
+    }
+
     public static TheoryData<string, int?, int, int, string, Vector3> Choices => new()
     {
         { "selector's 0 wins over the stored index", 0, 1, 0, "gold", new Vector3(0, 0, 0) },
@@ -106,6 +124,22 @@ public class SpawnerTests
         fixture.Spawner.StopSpawning();
         logged.Host.RunFor(2f, Frame);
         Assert.Equal(7, fixture.Spawned.Count);
+    }
+
+    [Fact]
+    public void Restarting_a_schedule_part_way_through_begins_again_at_the_first_stage()
+    {
+        using var logged = new LoggedHost();
+        var fixture = new SpawnFixture(logged, s =>
+            s.m_Stages = Enumerable.Range(0, 3).Select(i => new SpawnStage { m_SpawnInfo = new SpawnInfo { m_Position = i }, m_IdleTime = 1f }).ToArray());
+        fixture.Spawner.PlaySpawning();
+        logged.Host.RunFor(1.5f, Frame);
+        Assert.Equal(2, fixture.Spawned.Count);
+
+        fixture.Spawner.RestartSpawning();
+        logged.Host.Step(Frame);
+
+        Assert.Equal([0f, 10f, 0f], fixture.Spawned.Select(c => c.Transform.Position.X));
     }
 
     [Fact]

@@ -53,6 +53,18 @@ public class TimerTests
     }
 
     [Fact]
+    public void Resuming_a_running_timer_keeps_the_time_it_has_counted()
+    {
+        using var logged = new LoggedHost();
+        var (timer, _) = Watched<NormalTimer>(10f);
+        timer.RestartTimer();
+        logged.Host.RunFor(1f, Frame);
+        timer.ResumeTimer();
+        logged.Host.RunFor(0.5f, Frame);
+        Assert.Equal(1.5f, timer.ElapsedTime, 2);
+    }
+
+    [Fact]
     public void Restarting_a_running_timer_starts_again_from_zero()
     {
         using var logged = new LoggedHost();

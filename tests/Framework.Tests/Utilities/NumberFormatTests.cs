@@ -30,6 +30,7 @@ public class NumberFormatTests
     [InlineData(3.7f, 0, "3.0")]
     [InlineData(-12.5f, 1, "-12.5")]
     [InlineData(10000.5f, 2, "10K")]
+    [InlineData(-10000f, 2, "-10K")]
     [InlineData(1.5f, 20, "1.500000000")]
     public void FormatHugeFloat(float number, int precision, string expected) =>
         Assert.Equal(expected, NumberFormat.FormatHuge(number, precision));
