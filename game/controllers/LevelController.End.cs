@@ -40,6 +40,7 @@ public partial class LevelController
         SetAccuracyAnimtion(m_WinPercent, (int)accuracy);
         ShowScreen(m_WinCanvas);
         StartRoutine(GiveStars(accuracy));
+        RecordBestStars(StarsFor(accuracy));
         isLevelStarted = false;
         m_OnLevelFinishEvent?.FireEvent();
     }
@@ -59,6 +60,17 @@ public partial class LevelController
             yield return new WaitRealSeconds(StarDelay);
             LightStar(m_WinThirdStar, withSound: true);
         }
+    }
+
+    /// <summary>Stars of a won level: one from 80 %, two above the second-star mark, three above the third.</summary>
+    private int StarsFor(float accuracy) => accuracy > m_ThirdStarPercentage ? 3 : accuracy > m_SecondStarPercentage ? 2 : 1;
+
+    // Saved at once, not at shutdown, so a crash after the win keeps the result.
+    private void RecordBestStars(int stars)
+    {
+        if (m_BestStars.IsAbsent() || stars <= m_BestStars!.GetValue()) return;
+        m_BestStars.SetValue(stars);
+        m_BestStars.Save();
     }
 
     private void HandleLoseCondition(float accuracy)

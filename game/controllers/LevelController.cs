@@ -44,6 +44,8 @@ public partial class LevelController : ComponentSingleton<LevelController>
     public SceneObjectAssetLink? m_JoyStickHand;
     public SceneObjectAssetLink? m_ButtonHand;
     public BoolResource? m_Tutorial;
+    /// <summary>The best number of stars earned in this level, kept across runs.</summary>
+    public IntResource? m_BestStars;
 
     [NotStored] public int m_CurrentSceneIndex;
 

@@ -11,6 +11,7 @@ public sealed partial class LevelGenerator(string repositoryRoot)
     public const string LevelListPath = "Resources/SharedAssets/LevelList.json";
     public const string LevelListKey = "velmora.levelList";
     public const int MaxPieces = 10;
+    public const int MaxChapterLength = 12;
 
     /// <summary>The slowest frame the crane's reach allows for: the crane may stand one frame's step past its travel limit.</summary>
     public const float SlowFrameSeconds = 0.1f;
@@ -36,7 +37,11 @@ public sealed partial class LevelGenerator(string repositoryRoot)
             files[$"scenes/{level.Scene}.json"] = Text(SceneWriter.Write(level, i + 1, ChapterOf(i, table.ChapterLengths), picture, table.BoardSize));
         }
         var names = table.Levels.Select(l => l.Scene).ToArray();
-        files["build.json"] = Text(new JsonObject { ["scenes"] = Json.Strings(names.Prepend(StartScene)) });
+        foreach (var scene in names) files[$"Resources/{BestStars.AssetPath(scene)}.json"] = Text(BestStars.Asset(scene));
+        // The level select scene comes after the levels, so a level's build index stays its number.
+        files[$"scenes/{LevelSelectWriter.Scene}.json"] = Text(LevelSelectWriter.Write(table.Levels, table.ChapterLengths));
+        files[LevelSelectWriter.SceneReferencePath] = Text(LevelSelectWriter.SceneReference(names.Length + 1));
+        files["build.json"] = Text(new JsonObject { ["scenes"] = Json.Strings(names.Prepend(StartScene).Append(LevelSelectWriter.Scene)) });
         files[LevelListPath] = Text(LevelList(names, table.ChapterLengths));
         return files;
     }
@@ -81,8 +86,10 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         if (table.BoardSize <= 0) throw new LevelTableException(TablePath, "boardSize must be positive");
         if (table.ChapterLengths.Length == 0 || table.ChapterLengths.Any(n => n <= 0) || table.ChapterLengths.Sum() != table.Levels.Count)
             throw new LevelTableException(TablePath, $"chapterLengths must be positive and add up to the {table.Levels.Count} levels");
-        var duplicate = table.Levels.GroupBy(l => l.Scene).FirstOrDefault(g => g.Count() > 1 || g.Key == StartScene);
-        if (duplicate is not null) throw new LevelTableException(TablePath, $"scene name \"{duplicate.Key}\" is used twice or is the start scene");
+        if (table.ChapterLengths.Any(n => n > MaxChapterLength))
+            throw new LevelTableException(TablePath, $"a chapter holds at most {MaxChapterLength} levels, so its page of the level select fits the screen");
+        var duplicate = table.Levels.GroupBy(l => l.Scene).FirstOrDefault(g => g.Count() > 1 || g.Key == StartScene || g.Key == LevelSelectWriter.Scene);
+        if (duplicate is not null) throw new LevelTableException(TablePath, $"scene name \"{duplicate.Key}\" is used twice or is the start or level select scene");
         foreach (var level in table.Levels)
         {
             if (level.TimePerPiece <= 0 || level.CraneSpeed <= 0 || level.ReloadSpeed <= 0 || level.TravelRadius.Length != 2 || level.TravelRadius.Any(r => r <= 0))

@@ -42,6 +42,7 @@ public static class SceneWriter
             },
             // Before play the timer plate shows the seconds each piece will get, as the crane writes them, rather than staying blank.
             ["Crane/Timer#WorldText"] = new JsonObject { ["Text"] = ((int)level.TimePerPiece).ToString(CultureInfo.InvariantCulture) },
+            ["Level Controller#LevelController"] = new JsonObject { ["m_BestStars"] = Json.Asset(BestStars.AssetPath(level.Scene)) },
             ["Canvas/Intro/Content/Card/Chapter#Label"] = new JsonObject { ["Text"] = $"Chapter {chapterNumber}" },
             ["Canvas/Intro/Content/Card/Title#Label"] = new JsonObject { ["Text"] = $"Level {levelNumber}" },
         };

@@ -38,7 +38,7 @@ public sealed partial class PageManager
     private void SwitchPageLogic(Page? nextPage, bool isInstant)
     {
         if (nextPage.IsAbsent() || (m_CurrentPage is not null && ReferenceEquals(m_CurrentPage, nextPage))) return;
-        m_ActiveManger = this;
+        if (m_BecomesActive) m_ActiveManger = this;
         var page = nextPage!;
         if (page.Transform.Parent != m_PagesParent) page.Transform.SetParent(m_PagesParent, keepWorld: true);
         page.Transform.SetAsLastSibling();

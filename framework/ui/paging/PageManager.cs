@@ -20,6 +20,12 @@ public sealed partial class PageManager : Behaviour
     [Stored] public bool m_SwitchOnStart;
     [Stored] public PageTrackingMode m_TrackingMode = PageTrackingMode.AllSwitchings;
     [Stored] public bool m_InstantStartPage;
+
+    /// <summary>
+    /// When false, switching this manager's pages leaves the active manager as it is: a row of tab pages nested in a
+    /// screen must not take the back key and the modal pages away from the screen's own manager.
+    /// </summary>
+    [Stored] public bool m_BecomesActive = true;
     private readonly Stack<Page> m_TrackedPages = new();
     private Page? m_CurrentPage;
     private Page? m_SwitchingInPage;

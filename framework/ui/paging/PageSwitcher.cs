@@ -1,9 +1,10 @@
 using Orvo.Engine;
+using Orvo.Framework.GenericEventSystem;
 
 namespace Orvo.Framework.UI.Paging;
 
-/// <summary>The small component buttons call to switch pages.</summary>
-public class PageSwitcher : Behaviour
+/// <summary>The small component buttons call to switch pages; its three operations are also published as actions, so content can wire a button event to them.</summary>
+public class PageSwitcher : EventableBehaviour
 {
     [Stored] public IPage? toSwitch;
     [Stored] public PageManager? m_Manager;
@@ -25,5 +26,13 @@ public class PageSwitcher : Behaviour
     public void SwitchBackTracked()
     {
         if (m_Manager.IsPresent()) m_Manager!.SwitchBackTracked(false);
+    }
+
+    /// <summary>Publishes switch, switch out current and switch back tracked, in this order.</summary>
+    public override void AddActions(ActionList list)
+    {
+        list.Add(new CustomAction(Switch));
+        list.Add(new CustomAction(SwitchOutCurrent));
+        list.Add(new CustomAction(SwitchBackTracked));
     }
 }

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Orvo.Engine;
+using Orvo.Framework.LevelManaging;
+using Orvo.Framework.UI.Paging;
+using Velmora.App;
+using Xunit;
+
+namespace Orvo.Game.Tests.EndToEnd;
+
+public class LevelSelectTests
+{
+    [Fact]
+    public void Levels_on_the_intro_opens_the_map_whose_tabs_and_scrolling_switch_chapters_and_whose_buttons_start_a_level()
+    {
+        using var game = new ShippedGame();
+        using var host = game.Start();
+        var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
+        PlayerPointer.WaitForScene(host, levels.LevelNames[0]);
+        host.RunFor(0.2f, ShippedGame.Frame);
+
+        PlayerPointer.Click(host, "Levels");
+        PlayerPointer.WaitForScene(host, "LevelSelect");
+        host.RunFor(0.5f, ShippedGame.Frame);
+        var chapters = levels.m_ChapterLengths!.Length;
+        Assert.Equal(Enumerable.Range(1, chapters).Select(n => $"Tab {n}"), Tabs(host));
+        Assert.Equal("Chapter 1", ShownChapter(host));
+
+        PlayerPointer.Click(host, $"Tab {chapters}");
+        host.RunFor(0.6f, ShippedGame.Frame);
+        Assert.Equal($"Chapter {chapters}", ShownChapter(host));
+        Assert.Equal(1f, Scroll(host).NormalizedPosition.X, 3);
+
+        // One view's width to the right brings the chapter before the last into view.
+        var view = (RectTransform)Scroll(host).Transform;
+        var centre = PlayerPointer.Centre(host, Scroll(host));
+        PlayerPointer.Drag(host, centre - new Vector2(view.Rect.Width * Scale(host) / 2f, 0f), centre + new Vector2(view.Rect.Width * Scale(host) / 2f, 0f));
+        host.RunFor(0.5f, ShippedGame.Frame);
+        Assert.Equal($"Chapter {chapters - 1}", ShownChapter(host));
+
+        var firstOfChapter = levels.m_ChapterLengths.Take(chapters - 2).Sum() + 1;
+        PlayerPointer.Click(host, $"Level {firstOfChapter}");
+        PlayerPointer.WaitForScene(host, levels.LevelNames[firstOfChapter - 1]);
+        Assert.Equal(firstOfChapter, levels.CurrentLevelNumber);
+        Assert.DoesNotContain(game.Log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
+    }
+
+    private static IEnumerable<string> Tabs(EngineHost host) =>
+        host.Scenes.FindObjectsOfType<Orvo.Framework.UI.TabManaging.TabButton>().Select(t => t.SceneObject.Name);
+
+    /// <summary>The chapter whose banner page is current: the one whose tab is selected.</summary>
+    private static string? ShownChapter(EngineHost host) =>
+        host.Scenes.FindObjectsOfType<PageManager>().Select(m => m.CurrentPage).FirstOrDefault(p => p is not null && p.SceneObject.Name.StartsWith("Chapter"))?.SceneObject.Name;
+
+    private static ScrollView Scroll(EngineHost host) => host.Scenes.FindObjectOfType<ScrollView>()!;
+
+    private static float Scale(EngineHost host) => host.Rendering.ScreenHeight / 1920f;
+}
