@@ -37,8 +37,9 @@ internal static class ChapterWriter
             Ui.Stretch(), Ui.Label(chapters <= 4 ? $"Chapter {number}" : number, chapters <= 3 ? 48 : 40, "#3E6FB0", $"tab{chapter}Caption"));
         var last = (firstLevel + length).ToString(CultureInfo.InvariantCulture);
         var levels = length == 1 ? $"level {last}" : $"levels {firstLevel + 1} to {last}";
-        var page = Ui.Node($"chapter{chapter}", $"Chapter {number}", $"{Levels}/Chapter",
-            Ui.Stretch(),
+        // Every banner waits beside the strip, out of sight; the first report of the scroll view slides chapter 1 in.
+        yield return Ui.Node($"chapter{chapter}", $"Chapter {number}", $"{Levels}/Chapter",
+            Ui.Stretch(BannerSlide),
             Ui.Component("Page", new JsonObject
             {
                 ["m_Manager"] = Json.Ref("chapterPages#PageManager"),
@@ -49,8 +50,6 @@ internal static class ChapterWriter
             }),
             Ui.Label($"Chapter {number}: {levels}", 50, "#FFFFFF"),
             Ui.Component("Outline", new JsonObject { ["EffectColor"] = "#3E6FB0", ["EffectDistance"] = Json.Vector(3, -3) }));
-        page["position"] = Json.Vector(BannerSlide, 0f, 0f);
-        yield return page;
         yield return Ui.Node($"section{chapter}", $"Section {number}", $"{Levels}/Scroll/Content",
             Ui.Rect(0f, 0.5f, LevelSelectWriter.SectionWidth * (chapter + 0.5f), 0f, LevelSelectWriter.SectionWidth, 1260f),
             Ui.Component("ScrollSectionPageSwitcher", new JsonObject { ["m_Page"] = Json.Ref($"chapter{chapter}#Page") }));

@@ -33,11 +33,12 @@ internal static class Ui
         ["SizeDelta"] = Json.Vector(width, height),
     });
 
-    public static JsonObject Stretch() => Component("RectTransform", new JsonObject
+    /// <summary>A rectangle covering its parent, moved sideways by <paramref name="x"/>.</summary>
+    public static JsonObject Stretch(float x = 0f) => Component("RectTransform", new JsonObject
     {
         ["AnchorMin"] = Json.Vector(0, 0),
         ["AnchorMax"] = Json.Vector(1, 1),
-        ["AnchoredPosition"] = Json.Vector(0, 0),
+        ["AnchoredPosition"] = Json.Vector(x, 0),
         ["SizeDelta"] = Json.Vector(0, 0),
     });
 

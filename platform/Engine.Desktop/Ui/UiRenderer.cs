@@ -14,15 +14,18 @@ internal sealed partial class UiRenderer(TextureCache textures, FontCache fonts,
         var frame = host.Time.FrameCount;
         var camera = host.Rendering.MainCamera;
         Rlgl.DisableBackfaceCulling();
+        var clip = new ClipState(height);
         foreach (ref readonly var item in list.Items)
         {
             if (item.WorldSpace && camera is null) continue;
+            clip.Apply(item);
             var quad = item.WorldSpace
                 ? UiQuad.InWorld(item.LocalRect, item.LocalToWorld, camera!, height)
                 : UiQuad.OnScreen(item.ScreenRect, item.Pivot, item.Rotation, height);
             if (item.Kind == UiDrawKind.Text) DrawText(item, quad);
             else DrawPicture(item, quad, frame);
         }
+        clip.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
