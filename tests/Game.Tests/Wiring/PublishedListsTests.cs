@@ -44,6 +44,7 @@ public sealed class PublishedListsTests : IDisposable
         ("SceneLoader", "OnLoadingStart OnBeforeLoadingEnd OnLoadingEnd OnLoadingProgress " + SceneEvents, ""),
         ("SceneReference", "OnLoadingStart OnBeforeLoadingEnd OnLoadingEnd OnProgress " + SceneEvents, "LoadScene()"),
         ("LoadSceneByMode", "", "Load()"),
+        ("LevelSwitchAction", "", "SelectLevel() SwitchLevel() SwitchCurrentLevel()"),
         // Asset events.
         ("AssetEvent", "m_Event", "FireEvent()"),
         ("AssetEvent<1>", "m_Event", "FireEvent(Int32)"),
@@ -77,6 +78,7 @@ public sealed class PublishedListsTests : IDisposable
         ("SudoStraightStateMachine", "OnStart OnStop OnEnd", "StartMachine() StopMachine()"),
         // User interface.
         ("Page", Pages, ""), ("ModalPage", Pages, ""), ("DistinctivePage", Pages, ""),
+        ("PageSwitcher", "", "Switch() SwitchOutCurrent() SwitchBackTracked()"),
         ("TabButton", "OnSelect OnDeselect", ""), ("TabButtonManager", "", "Initialize()"),
         ("ScrollSectionDetector", "OnChangeSection", ""),
         ("NormalButtonEvent", "OnClick", ""), ("AnimationButtonEvent", "OnClick", ""),
