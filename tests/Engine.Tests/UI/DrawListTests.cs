@@ -34,7 +34,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Widgets_without_their_content_draw_as_plain_rectangles_and_warn_once()
+    public void Widgets_without_their_content_draw_as_plain_rectangles_and_only_a_label_without_font_warns()
     {
         using var f = new UiFixture();
         var canvas = f.Canvas("Canvas");
@@ -55,7 +55,7 @@ public class DrawListTests
 
         Assert.All(first, i => Assert.Equal(UiDrawKind.Rectangle, i.Kind));
         Assert.Equal(Color.Green, first[1].Color);
-        Assert.Equal(3, f.Log.OfLevel(LogLevel.Warning).Count(e => e.Message.Contains("plain rectangle")));
+        Assert.Single(f.Log.OfLevel(LogLevel.Warning), e => e.Message.Contains("plain rectangle"));
         Assert.Contains(f.Log.Entries, e => e.Message.Contains("Label 'Text' has no font"));
         Assert.Single(f.Log.Entries, e => e.Message.Contains("Image 'Loose' is not on a rectangle transform"));
     }
