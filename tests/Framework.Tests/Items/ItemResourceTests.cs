@@ -134,6 +134,23 @@ public class ItemResourceTests
     }
 
     [Fact]
+    public void LoadReadsTheLevelAndTheBoughtFlagAndSaveWritesBoth()
+    {
+        using var env = new ResourceHost();
+        var item = Item(env, level: 1);
+        env.Settings.SetInt("level", 4);
+        env.Settings.SetInt("bought", 1);
+
+        item.Load();
+        Assert.Equal((4, true), (item.Level, item.IsBought));
+
+        item.Level = 2;
+        item.m_IsBought!.SetValue(false);
+        item.Save();
+        Assert.Equal((2, 0), (env.Settings.GetInt("level"), env.Settings.GetInt("bought")));
+    }
+
+    [Fact]
     public void ItemIsStoredOnlyWithBothEntriesAndTheLoaderThenFillsBoth()
     {
         using var env = new ResourceHost();

@@ -15,6 +15,8 @@ public class NeverUnloadAndOptionsTests
     [InlineData(true, 36, false, 4)]
     [InlineData(true, 36, true, 36)]
     [InlineData(false, 4, false, 4)]
+    [InlineData(true, 4, true, 4)]
+    [InlineData(false, 36, false, 36)]
     public void SetFlagChangesHideFlagsOnlyOnAChange(bool flag, int hideFlags, bool set, int expected)
     {
         using var env = new ResourceHost();

@@ -128,11 +128,11 @@ public class ValueResourceTests
     {
         using var env = new ResourceHost();
         var count = env.Load("count", () => Make<IntResource>(Key));
-        var notified = new List<object>();
-        count.AddOnDestroy(notified.Add);
+        var notified = new List<(object, int)>();
+        count.AddOnDestroy(r => notified.Add((r, env.Settings.GetInt(Key))));
         count.SetValue(9);
         EngineObject.Destroy(count);
-        Assert.Equal([count], notified);
+        Assert.Equal([(count, 0)], notified);
         Assert.Equal(9, env.Settings.GetInt(Key));
     }
 

@@ -44,6 +44,21 @@ public class NestedConditionTests
     }
 
     [Fact]
+    public void AFlagHeldByTwoNodesIsDecidedAtTheFirstInNodeOrder()
+    {
+        using var env = new ResourceHost();
+        var shared = Flag(env, "shared", false);
+        var condition = new NestedCondition();
+        var tree = condition.m_ConditionTree;
+        tree.Add(new ConditionResource());
+        tree.Add(new ConditionResource { m_Condition = shared });
+        tree.Add(new ConditionResource { m_Condition = shared, m_IfAny = true });
+        tree.Add(new ConditionResource { m_Condition = Flag(env, "yes", true) }, 2);
+
+        Assert.False(condition.IsSatisfied(shared));
+    }
+
+    [Fact]
     public void AbsentFlagsAndUnknownNodesAreDecidedByChildrenOrFail()
     {
         using var env = new ResourceHost();
