@@ -51,9 +51,82 @@ public class ResourceCollectorTests
     }
 
     [Fact]
-    public void Fliers_pop_in_after_their_delay_and_fly_to_where_the_meter_was()
+    public void Four_fliers_start_a_quarter_turn_apart_beginning_straight_above_the_spawn_point()
+    {
+        using var scene = new CollectScene();
+        (scene.Collector.m_MinDistanceRangeToCenter, scene.Collector.m_MaxDistanceRangeToCenter) = (0.05f, 0.05f);
+        var container = scene.Collector.FlyinResourcesParent!;
+        var centre = container.TransformPoint(new Vector3(container.Rect.Center, 0));
+        var (dx, dy) = (0.05f * container.Rect.Width * container.LossyScale.X, 0.05f * container.Rect.Height * container.LossyScale.Y);
+
+        scene.Collect(0, 40);
+
+        var offsets = container.Children.Select(c => c.Position - centre).ToList();
+        Vector3[] expected = [new(0, dy, 0), new(-dx, 0, 0), new(0, -dy, 0), new(dx, 0, 0)];
+        Assert.Equal(4, offsets.Count);
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(expected[i].X, offsets[i].X, 2);
+            Assert.Equal(expected[i].Y, offsets[i].Y, 2);
+        }
+    }
+
+    [Fact]
+    public void A_container_whose_pivot_is_its_corner_still_takes_the_spawn_point_from_its_rectangle()
+    {
+        using var scene = new CollectScene();
+        (scene.Collector.m_MinDistanceRangeToCenter, scene.Collector.m_MaxDistanceRangeToCenter) = (0f, 0f);
+        var container = scene.Collector.FlyinResourcesParent!;
+        container.Pivot = Vector2.Zero;
+        var centre = container.TransformPoint(new Vector3(container.Rect.Center, 0));
+
+        scene.Collect(0, 10);
+
+        var start = Assert.Single(scene.Fliers).Transform.Position;
+        Assert.Equal(centre.X, start.X, 2);
+        Assert.Equal(centre.Y, start.Y, 2);
+    }
+
+    [Fact]
+    public void A_collect_from_the_world_starts_its_fliers_at_the_world_point_seen_through_the_main_camera()
+    {
+        using var scene = new CollectScene();
+        (scene.Collector.m_MinDistanceRangeToCenter, scene.Collector.m_MaxDistanceRangeToCenter) = (0.1f, 0.1f);
+        var camera = new SceneObject("camera") { Tag = Engine.Camera.MainCameraTag }.AddComponent<Engine.Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var point = new Vector3(2, 1, 5);
+
+        scene.Collector.CollectFromWorld(scene.Coins, 0, 10, point);
+
+        var expected = camera.ViewportToWorldPoint(camera.WorldToViewportPoint(point) + new Vector3(0.1f, 0f, 0f));
+        var start = Assert.Single(scene.Fliers).Transform.Position;
+        Assert.Equal(expected.X, start.X, 3);
+        Assert.Equal(expected.Y, start.Y, 3);
+        Assert.Equal(expected.Z, start.Z, 3);
+    }
+
+    [Fact]
+    public void Each_finished_collect_hands_its_counter_back_for_the_next()
     {
         using var scene = new CollectScene(maxFlyDelay: 0f);
+        var handlers = (Collections.ObjectPool<CollectResourceEventHandler>)typeof(ResourceCollector)
+            .GetField("m_CollectEventHandlers", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(scene.Collector)!;
+        Assert.Equal(10, handlers.IdleCount);
+
+        scene.Collect(0, 20);
+        Assert.Equal(9, handlers.IdleCount);
+        scene.Run(1.6f);
+
+        Assert.Equal(10, handlers.IdleCount);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void Fliers_pop_in_after_their_delay_and_fly_to_where_the_meter_was(float timeScale)
+    {
+        using var scene = new CollectScene(maxFlyDelay: 0f);
+        scene.Host.Time.TimeScale = timeScale;
         scene.Collect(0, 10);
         var flier = Assert.Single(scene.Fliers);
         var startY = flier.Transform.Position.Y;

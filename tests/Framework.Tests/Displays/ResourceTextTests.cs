@@ -62,6 +62,19 @@ public class ResourceTextTests
         Assert.Equal("x3", richText.Text);
     }
 
+    [Theory]
+    [InlineData("x{0}", "x2,500")]
+    [InlineData("<b>{0}</b> gems", "<b>2,500</b> gems")]
+    public void TheRichTextShowsTheValueThroughItsOwnFormat(string format, string expected)
+    {
+        using var env = new ResourceHost();
+        var gems = Resource<IntResource>(env);
+        gems.SetValue(2500);
+        Label text = null!;
+        Display<IntResourceRichText>(env, (d, l) => { d.m_Resource = gems; d.m_Format = format; d.m_Text = text = l; });
+        Assert.Equal(expected, text.Text);
+    }
+
     [Fact]
     public void AnOverridingDisplayGetsTheInitialAndEveryLaterValue()
     {
