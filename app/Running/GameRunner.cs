@@ -18,11 +18,16 @@ public static class GameRunner
             Console.Error.WriteLine($"velmora: {problem}");
             return 1;
         }
+        if (ContentFolder() is null)
+        {
+            Console.Error.WriteLine($"velmora: there is no content folder at {Path.Combine(AppContext.BaseDirectory, "content")}; the game cannot start.");
+            return 1;
+        }
         var desktop = options.Headless ? null : new DesktopBackend(DesktopOptionsFrom(options));
         using var signals = new ShutdownSignals();
         EngineHost host;
         try { host = new EngineHost(HostOptionsFrom(options, desktop)); }
-        catch (DisplayUnavailableException ex)
+        catch (Exception ex) when (ex is DisplayUnavailableException or ContentException)
         {
             Console.Error.WriteLine($"velmora: {ex.Message}");
             return 1;
@@ -34,10 +39,16 @@ public static class GameRunner
             using (host)
             {
                 analytics = AnalyticsSetup.Install(host, options);
+                using var failures = new LevelLoadFailures(host, playerChooses: desktop is not null && options.Autoplay is null);
                 try
                 {
                     GameStart.Begin(host, options);
-                    RunFrames(host, desktop, options, signals, new Autoplayer(host, options.Autoplay, options.Levels, Console.Out));
+                    RunFrames(host, desktop, options, signals, new Autoplayer(host, options.Autoplay, options.Levels, Console.Out), failures);
+                }
+                catch (ContentException ex)
+                {
+                    host.Log.Error(ex.Message);
+                    return 1;
                 }
                 catch (Exception ex)
                 {
@@ -45,26 +56,28 @@ public static class GameRunner
                     return 1;
                 }
                 host.Log.Info($"Stopping after {host.Time.FrameCount} frames.");
+                if (failures.Failed) return 1;
             }
         }
         finally { analytics?.Dispose(); }
         return 0;
     }
 
-    private static void RunFrames(EngineHost host, DesktopBackend? desktop, LaunchOptions options, ShutdownSignals signals, Autoplayer player)
+    private static void RunFrames(EngineHost host, DesktopBackend? desktop, LaunchOptions options, ShutdownSignals signals, Autoplayer player, LevelLoadFailures failures)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         for (var frame = 1; ; frame++)
         {
             player.BeforeFrame();
-            var lastFrame = frame == options.Frames || player.Done || signals.Requested || host.Backend.CloseRequested;
+            var lastFrame = frame == options.Frames || player.Done || failures.StopRequested || signals.Requested || host.Backend.CloseRequested;
             if (lastFrame && options.ScreenshotPath is { } path) desktop?.RequestCapture(path);
             var now = clock.Elapsed.TotalSeconds;
             host.Step(desktop is null ? HeadlessFrameSeconds : (float)(now - last));
             last = now;
             if (frame == 1 && desktop?.FirstFrameSeconds is { } first) host.Log.Info($"First frame shown {first:0.000} s after start.");
             if (lastFrame) return;
+            failures.AfterFrame();
         }
     }
 

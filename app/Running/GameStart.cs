@@ -18,10 +18,7 @@ public static class GameStart
             host.Log.Info("Stored progress and settings were reset.");
         }
         if (host.Scenes.SceneCountInBuild == 0)
-        {
-            host.Log.Error("No scenes in the build: the content folder is missing or content/build.json lists none.");
-            return;
-        }
+            throw new ContentException("content/build.json", "$.scenes", "the build lists no scenes (or the file is missing), so there is nothing to play");
         if (options.Level is { } level) StoreLevel(host, level);
         host.Scenes.LoadScene(0);
     }

@@ -38,6 +38,9 @@ public sealed class SceneManager
     public event Action<Scene>? SceneUnloaded;
     public event Action<Scene, Scene>? ActiveSceneChanged;
 
+    /// <summary>Raised when a scene load failed (its <see cref="SceneLoadOperation.Error"/> says why); the scenes loaded before stay.</summary>
+    public event Action<SceneLoadOperation>? SceneLoadFailed;
+
     /// <summary>Scene name of a build index (file name without extension).</summary>
     public string SceneNameAt(int buildIndex) => Path.GetFileNameWithoutExtension(BuildPath(buildIndex));
 
@@ -158,6 +161,7 @@ public sealed class SceneManager
             op.Error = ex;
             _host.Log.Error($"Scene {op.ScenePath} could not be loaded: {ex.Message}");
             op.Finish();
+            SceneLoadFailed?.Invoke(op);
             return;
         }
         if (op.Mode == LoadSceneMode.Single)

@@ -49,9 +49,9 @@ public sealed partial class ContentSerializer
         var asset = ObjectFileBuilder.Construct(() => (Asset)Activator.CreateInstance(type)!, type, "$.type", ctx);
         asset.Name = root.TryGetProperty("name", out var name) ? (string)ScalarReader.Read(name, typeof(string), "$.name", ctx) : Path.GetFileName(resourcePath);
         if (root.TryGetProperty("hideFlags", out var flags)) asset.HideFlags = (HideFlags)ScalarReader.Read(flags, typeof(HideFlags), "$.hideFlags", ctx);
-        _reading[resourcePath] = asset;
+        _reading.Add((resourcePath, asset));
         try { if (root.TryGetProperty("fields", out var fields)) ValueReader.ReadMembers(asset, fields, "$.fields", ctx); }
-        finally { _reading.Remove(resourcePath); }
+        finally { _reading.RemoveAt(_reading.Count - 1); }
         return asset;
     }
 
@@ -59,9 +59,9 @@ public sealed partial class ContentSerializer
     {
         var template = new Template { Name = Path.GetFileName(resourcePath) };
         var builder = new ObjectFileBuilder(file, this, null, template);
-        _reading[resourcePath] = template;
+        _reading.Add((resourcePath, template));
         try { builder.Build(root); }
-        finally { _reading.Remove(resourcePath); }
+        finally { _reading.RemoveAt(_reading.Count - 1); }
         var roots = builder.Roots.ToArray();
         if (roots.Length != 1) throw new ContentException(file, "$.objects", $"a template has exactly one root object, found {roots.Length}");
         template.SetContent(roots[0], builder.Ids);
@@ -81,8 +81,10 @@ public sealed partial class ContentSerializer
     {
         var key = assetPath.Replace('\\', '/').Trim('/');
         if (!StaysInside(key)) throw ctx.Error(jsonPath, $"asset path \"{assetPath}\" leads outside the content folder");
-        if (_reading.TryGetValue(key, out var inProgress))
-            return inProgress is Template ? throw ctx.Error(jsonPath, $"template \"{key}\" refers to itself") : inProgress;
+        if (_reading.FindIndex(r => r.Path == key) is var at and >= 0)
+            return _reading[at].Asset is Template ? throw ctx.Error(jsonPath, $"template \"{key}\" refers to itself") : _reading[at].Asset;
+        if (_reading.Count >= ContentLimits.MaxNesting)
+            throw ctx.Error(jsonPath, $"templates and assets are read inside one another more than {ContentLimits.MaxNesting} deep: {ReadContext.Chain([.. _reading.Select(r => r.Path), key])}");
         if (!IsFileAsset(key))
             return _host.Assets.Get(key) ?? throw ctx.Error(jsonPath, $"no asset \"{key}\" (there is no {DisplayName(JsonAssetPath(key))})");
         if (AssetFileTypes.For(Path.GetExtension(key)) is null)

@@ -10,7 +10,8 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
     internal static readonly JsonDocumentOptions JsonOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     private readonly EngineHost _host;
-    private readonly Dictionary<string, Asset> _reading = new(StringComparer.Ordinal);
+    // Templates and assets being read, outermost first: a reference back into this chain is a cycle, and its length is the nesting.
+    private readonly List<(string Path, Asset Asset)> _reading = new();
 
     /// <summary>Reads content under <paramref name="contentRoot"/>; the build list comes from its build.json.</summary>
     public ContentSerializer(EngineHost host, string contentRoot)

@@ -47,7 +47,9 @@ internal sealed partial class ObjectFileBuilder
         if (objects.ValueKind != JsonValueKind.Array) throw ScalarReader.Expected(_ctx, "$.objects", "a list of objects", objects);
         var i = 0;
         foreach (var json in objects.EnumerateArray()) _entries.Add(Make(json, ReadContext.Index("$.objects", i++)));
-        foreach (var entry in _entries) Place(entry);
+        var parents = _entries.Select(ParentOf).ToArray();
+        CheckDepth(parents);
+        for (var e = 0; e < _entries.Count; e++) Place(_entries[e], parents[e]);
         foreach (var entry in _entries)
             foreach (var (component, json, path) in entry.Components)
                 if (json.TryGetProperty("fields", out var fields)) ValueReader.ReadMembers(component, fields, ReadContext.Member(path, "fields"), _ctx);
@@ -100,15 +102,20 @@ internal sealed partial class ObjectFileBuilder
         }
     }
 
-    private void Place(Entry entry)
+    private SceneObject? ParentOf(Entry entry)
     {
-        if (entry.Json.TryGetProperty("parent", out var parentId))
+        if (!entry.Json.TryGetProperty("parent", out var parentId)) return null;
+        var path = ReadContext.Member(entry.Path, "parent");
+        if (parentId.ValueKind != JsonValueKind.String) throw ScalarReader.Expected(_ctx, path, "an object id", parentId);
+        return (SceneObject)Resolve(parentId.GetString()!, typeof(SceneObject), path);
+    }
+
+    private void Place(Entry entry, SceneObject? parent)
+    {
+        if (parent is not null)
         {
-            var path = ReadContext.Member(entry.Path, "parent");
-            if (parentId.ValueKind != JsonValueKind.String) throw ScalarReader.Expected(_ctx, path, "an object id", parentId);
-            var parent = (SceneObject)Resolve(parentId.GetString()!, typeof(SceneObject), path);
             try { entry.Object.Transform.SetParent(parent.Transform, keepWorld: false); }
-            catch (InvalidOperationException ex) { throw _ctx.Error(path, ex.Message); }
+            catch (InvalidOperationException ex) { throw _ctx.Error(ReadContext.Member(entry.Path, "parent"), ex.Message); }
         }
         ApplyPlacement(entry.Object.Transform, entry.Json, entry.Path);
     }

@@ -39,6 +39,10 @@ internal sealed class ReadContext
 
     private static string Shorten(string s) => s.Length <= 40 ? s : s[..37] + "...";
 
+    /// <summary>A chain of names as "a > b > c", its middle left out when it is long.</summary>
+    public static string Chain(IReadOnlyList<string> names) =>
+        string.Join(" > ", names.Count <= 7 ? names : [.. names.Take(3), $"... ({names.Count - 6} more)", .. names.TakeLast(3)]);
+
     public static string Member(string path, string name) => path + "." + name;
     public static string Index(string path, int index) => $"{path}[{index}]";
 }
