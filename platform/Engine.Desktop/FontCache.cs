@@ -26,7 +26,7 @@ internal sealed class FontCache : IDisposable
     {
         _log = log;
         if (defaultFontPath is null) return;
-        try { _default = new Entry(File.ReadAllBytes(defaultFontPath), Path.GetFileName(defaultFontPath)); }
+        try { _default = new Entry(RegularFile.ReadAllBytes(defaultFontPath, ContentLimits.MaxFontBytes), defaultFontPath); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Font '{defaultFontPath}' could not be read ({ex.Message}); the built-in face is used.");
@@ -49,7 +49,7 @@ internal sealed class FontCache : IDisposable
     private Entry? Lookup(Font? font)
     {
         if (font is null || font.Bytes.Length == 0) return _default;
-        if (!_entries.TryGetValue(font, out var entry)) _entries.Add(font, entry = new Entry(font.Bytes, font.Name));
+        if (!_entries.TryGetValue(font, out var entry)) _entries.Add(font, entry = new Entry(font.Bytes, font.FilePath ?? font.Name));
         return entry;
     }
 

@@ -38,7 +38,7 @@ public sealed class AudioClip : Asset
         var type = Path.GetExtension(path).ToLowerInvariant();
         try
         {
-            var data = File.ReadAllBytes(path);
+            var data = RegularFile.ReadAllBytes(path, ContentLimits.MaxSoundBytes);
             var clip = type == ".ogg" ? FromOgg(data) : FromWav(data);
             clip.Name = name;
             return clip;

@@ -2,9 +2,12 @@ using System.Buffers.Binary;
 
 namespace Orvo.Engine;
 
-/// <summary>The format and data chunk of a RIFF WAVE file.</summary>
+/// <summary>The format and data chunk of a RIFF WAVE file the mixer can play: integer PCM of 8 to 32 bits or 32- and 64-bit float, 1 to 8 channels.</summary>
 internal readonly record struct WavHeader(int Channels, int SampleRate, int BitsPerSample, int BytesPerSecond, int DataOffset, int DataLength)
 {
+    private const int Pcm = 1, Float = 3, Extensible = 0xFFFE;
+    private const int MaxChannels = 8, MaxSampleRate = 384_000;
+
     public static WavHeader Read(ReadOnlySpan<byte> data)
     {
         if (data.Length < 12 || !data[..4].SequenceEqual("RIFF"u8) || !data.Slice(8, 4).SequenceEqual("WAVE"u8))
@@ -20,20 +23,38 @@ internal readonly record struct WavHeader(int Channels, int SampleRate, int Bits
             if (id.SequenceEqual("fmt "u8))
             {
                 if (size < 16 || body + 16 > data.Length) throw new InvalidDataException("the format chunk is too short");
+                var format = BinaryPrimitives.ReadUInt16LittleEndian(data.Slice(body, 2));
                 channels = BinaryPrimitives.ReadInt16LittleEndian(data.Slice(body + 2, 2));
                 rate = BinaryPrimitives.ReadInt32LittleEndian(data.Slice(body + 4, 4));
                 byteRate = BinaryPrimitives.ReadInt32LittleEndian(data.Slice(body + 8, 4));
                 bits = BinaryPrimitives.ReadInt16LittleEndian(data.Slice(body + 14, 2));
+                CheckPlayable(format, channels, rate, bits);
             }
             else if (id.SequenceEqual("data"u8))
             {
                 if (byteRate <= 0 || channels <= 0 || rate <= 0) throw new InvalidDataException("the data chunk comes before a valid format chunk");
-                // A truncated file keeps the samples it still has.
+                // A truncated file (or one whose size field runs past its end) keeps the samples it still has.
                 var length = Math.Min(size, data.Length - body);
                 return new WavHeader(channels, rate, bits, byteRate, body, length);
             }
-            offset = body + size + (size & 1);
+            // Computed wide: a size near the largest int would wrap the offset round to a negative one.
+            var next = (long)body + size + (size & 1);
+            if (next > data.Length) break;
+            offset = (int)next;
         }
         throw new InvalidDataException("no data chunk");
+    }
+
+    private static void CheckPlayable(int format, int channels, int rate, int bits)
+    {
+        var playable = format switch
+        {
+            Pcm or Extensible => bits is 8 or 16 or 24 or 32,
+            Float => bits is 32 or 64,
+            _ => false,
+        };
+        if (!playable) throw new InvalidDataException($"samples of format {format} with {bits} bits cannot be played");
+        if (channels is < 1 or > MaxChannels) throw new InvalidDataException($"{channels} channels cannot be played (1 to {MaxChannels} can)");
+        if (rate is < 1 or > MaxSampleRate) throw new InvalidDataException($"a sample rate of {rate} Hz cannot be played");
     }
 }

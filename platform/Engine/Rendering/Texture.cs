@@ -96,12 +96,21 @@ public class Texture : Asset
         return stream.ToArray();
     }
 
-    /// <summary>Decodes a PNG (or another image format the decoder knows); throws <see cref="InvalidDataException"/> when it cannot.</summary>
+    /// <summary>
+    /// Decodes a PNG (or another image format the decoder knows); throws <see cref="InvalidDataException"/> with the
+    /// reason when it cannot, or when the header gives a size past <see cref="ContentLimits"/> (checked before decoding).
+    /// </summary>
     public static Texture DecodePng(byte[] data)
     {
+        ImageSize(data);
         ImageResult image;
         try { image = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha); }
-        catch (Exception ex) { throw new InvalidDataException($"Not a readable image: {ex.Message}", ex); }
+        catch (Exception ex)
+        {
+            // The decoder leaves its message blank when the data ends early.
+            var reason = string.IsNullOrWhiteSpace(ex.Message) ? "the image data is cut short or damaged" : ex.Message;
+            throw new InvalidDataException($"Not a readable image: {reason}", ex);
+        }
         return new Texture(image.Width, image.Height, image.Data);
     }
 
@@ -113,10 +122,9 @@ public class Texture : Asset
     {
         try
         {
-            var data = File.ReadAllBytes(path);
-            var texture = ReadSize(data) is var (width, height) ? new Texture(width, height, data, path) : DecodePng(data);
-            texture.Name = Path.GetFileNameWithoutExtension(path);
-            return texture;
+            var data = RegularFile.ReadAllBytes(path, ContentLimits.MaxImageBytes);
+            var (width, height) = ImageSize(data);
+            return new Texture(width, height, data, path) { Name = Path.GetFileNameWithoutExtension(path) };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -125,11 +133,19 @@ public class Texture : Asset
         }
     }
 
-    private static (int Width, int Height)? ReadSize(byte[] data)
+    private static (int Width, int Height) ImageSize(byte[] data)
     {
-        using var stream = new MemoryStream(data, writable: false);
-        try { return ImageInfo.FromStream(stream) is { Width: > 0, Height: > 0 } info ? (info.Width, info.Height) : null; }
-        catch (Exception) { return null; }
+        ImageInfo? info;
+        using (var stream = new MemoryStream(data, writable: false))
+        {
+            try { info = ImageInfo.FromStream(stream); }
+            catch (Exception) { info = null; }
+        }
+        if (info is not { Width: > 0, Height: > 0 } size)
+            throw new InvalidDataException("Not a readable image: no PNG, JPEG, BMP, TGA, GIF, PSD or HDR header");
+        if (size.Width > ContentLimits.MaxImageSide || size.Height > ContentLimits.MaxImageSide || (long)size.Width * size.Height > ContentLimits.MaxImagePixels)
+            throw new InvalidDataException($"the image is {size.Width}x{size.Height} pixels, more than the {ContentLimits.MaxImageSide} a side and {ContentLimits.MaxImagePixels:N0} pixels allowed");
+        return (size.Width, size.Height);
     }
 
     private byte[] DecodeFile()

@@ -38,8 +38,12 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
     {
         var full = Path.Combine(ContentRoot, relativePath);
         var name = DisplayName(relativePath);
-        if (!File.Exists(full)) throw new ContentException(name, "$", "file not found");
-        try { return JsonDocument.Parse(File.ReadAllBytes(full), JsonOptions); }
+        byte[] bytes;
+        try { bytes = RegularFile.ReadAllBytes(full, ContentLimits.MaxJsonBytes); }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException) { throw new ContentException(name, "$", "file not found", ex); }
+        catch (RefusedFileException ex) { throw new ContentException(name, "$", $"refused: {ex.Reason}", ex); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { throw new ContentException(name, "$", $"cannot be read: {ex.Message}", ex); }
+        try { return JsonDocument.Parse(bytes, JsonOptions); }
         catch (JsonException ex) { throw new ContentException(name, "$", $"not valid JSON (line {ex.LineNumber + 1}): {ex.Message}", ex); }
     }
 

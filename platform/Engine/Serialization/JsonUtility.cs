@@ -27,7 +27,7 @@ public static class JsonUtility
     public static void FromJsonOverwrite(string json, object target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var ctx = new ReadContext(Source, EngineHost.TryCurrent?.Content) { IgnoreUnknownMembers = true, ReadIntoCopies = true };
+        var ctx = new ReadContext(Source, EngineHost.TryCurrent?.Content) { IgnoreUnknownMembers = true, ReadIntoCopies = true, IsStoredData = true };
         using var doc = Parse(json);
         ValueReader.ReadMembers(target, doc.RootElement, "$", ctx);
     }

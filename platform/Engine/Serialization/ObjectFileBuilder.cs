@@ -127,7 +127,10 @@ internal sealed partial class ObjectFileBuilder
         if (json.TryGetProperty("scale", out var s))
         {
             var scalePath = ReadContext.Member(path, "scale");
-            transform.LocalScale = s.ValueKind == JsonValueKind.Number ? new Vector3(s.GetSingle()) : (Vector3)ScalarReader.Read(s, typeof(Vector3), scalePath, _ctx);
+            var scale = s.ValueKind == JsonValueKind.Number ? new Vector3((float)ScalarReader.Read(s, typeof(float), scalePath, _ctx)) : (Vector3)ScalarReader.Read(s, typeof(Vector3), scalePath, _ctx);
+            if (MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))) > ContentLimits.MaxScale)
+                throw _ctx.Error(scalePath, $"scale {scale} is larger than the {ContentLimits.MaxScale:N0} allowed");
+            transform.LocalScale = scale;
         }
     }
 

@@ -26,6 +26,9 @@ internal sealed class ReadContext
     /// <summary>True to read nested objects into copies of the values they replace (content that fails is thrown away whole, stored data must stay untouched).</summary>
     public bool ReadIntoCopies { get; init; }
 
+    /// <summary>True for JSON the program wrote itself (stored settings): it may hold non-finite numbers and long texts, which content may not.</summary>
+    public bool IsStoredData { get; init; }
+
     public ContentException Error(string path, string problem) => new(File, path, problem);
 
     /// <summary>The element's own text for error messages, shortened.</summary>

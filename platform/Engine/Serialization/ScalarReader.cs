@@ -10,8 +10,7 @@ internal static class ScalarReader
     {
         if (type == typeof(bool))
             return e.ValueKind switch { JsonValueKind.True => true, JsonValueKind.False => false, _ => throw Expected(ctx, path, "true or false", e) };
-        if (type == typeof(string))
-            return e.ValueKind == JsonValueKind.String ? e.GetString()! : throw Expected(ctx, path, "text", e);
+        if (type == typeof(string)) return ReadText(e, path, ctx);
         if (type == typeof(float)) return (float)Number(e, path, ctx);
         if (type == typeof(double)) return Number(e, path, ctx);
         if (type.IsEnum) return ReadEnum(e, type, path, ctx);
@@ -24,9 +23,21 @@ internal static class ScalarReader
         return ReadInteger(e, type, path, ctx);
     }
 
+    private static string ReadText(JsonElement e, string path, ReadContext ctx)
+    {
+        if (e.ValueKind != JsonValueKind.String) throw Expected(ctx, path, "text", e);
+        var text = e.GetString()!;
+        return ctx.IsStoredData || text.Length <= ContentLimits.MaxTextLength ? text
+            : throw ctx.Error(path, $"the text is {text.Length:N0} characters long, more than the {ContentLimits.MaxTextLength:N0} allowed");
+    }
+
+    // Content numbers must be finite and fit a float (1e39 would become infinity); stored data may hold the words for the non-finite ones.
     private static double Number(JsonElement e, string path, ReadContext ctx)
     {
+        if (e.ValueKind == JsonValueKind.Number && !ctx.IsStoredData)
+            return e.TryGetDouble(out var d) && float.IsFinite((float)d) ? d : throw ctx.Error(path, $"{ReadContext.Describe(e)} is not a finite number a float can hold");
         if (e.ValueKind == JsonValueKind.Number) return e.GetDouble();
+        if (!ctx.IsStoredData) throw Expected(ctx, path, "a number", e);
         if (e.ValueKind == JsonValueKind.String)
             switch (e.GetString())
             {
@@ -42,8 +53,7 @@ internal static class ScalarReader
         if (e.ValueKind != JsonValueKind.Number) throw Expected(ctx, path, "a whole number", e);
         if (!e.TryGetInt64(out var n))
         {
-            var d = e.GetDouble();
-            if (d != Math.Floor(d) || Math.Abs(d) >= long.MaxValue) throw Expected(ctx, path, "a whole number", e);
+            if (!e.TryGetDouble(out var d) || d != Math.Floor(d) || Math.Abs(d) >= long.MaxValue) throw Expected(ctx, path, "a whole number", e);
             n = (long)d;
         }
         try { return Convert.ChangeType(n, type, System.Globalization.CultureInfo.InvariantCulture); }

@@ -17,15 +17,20 @@ public class Font : Asset
     /// <summary>The font file's bytes; empty when the file could not be read.</summary>
     public byte[] Bytes { get; private set; } = Array.Empty<byte>();
 
-    /// <summary>Reads a font file; an unreadable file gives a font without bytes (the desktop's default face) and a warning.</summary>
+    /// <summary>Reads a font file; an unreadable file or one that is not a usable font gives a font without bytes (the desktop's default face) and a warning.</summary>
     public static Font Load(string path)
     {
         var font = new Font { FilePath = path, Name = Path.GetFileNameWithoutExtension(path) };
-        try { font.Bytes = File.ReadAllBytes(path); }
+        byte[] bytes;
+        try { bytes = RegularFile.ReadAllBytes(path, ContentLimits.MaxFontBytes); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Font file '{path}' could not be read ({ex.Message}); text in it uses the default face.");
+            return font;
         }
+        if (FontFileCheck.Problem(bytes) is { } problem)
+            Log.Warning($"Font file '{path}' is not a usable font ({problem}); text in it uses the default face.");
+        else font.Bytes = bytes;
         return font;
     }
 

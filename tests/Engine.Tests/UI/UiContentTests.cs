@@ -48,7 +48,8 @@ public class UiContentTests
         var drawn = Drawn(host, caption);
         Assert.Equal(new Rect(170, 100, 200, 100), drawn.ScreenRect);
         Assert.Equal((UiDrawKind.Text, "Play", 32f), (drawn.Kind, drawn.Text, drawn.FontSize));
-        Assert.Equal("not really a font".Length, caption.Font!.Bytes.Length);
+        Assert.Empty(caption.Font!.Bytes);
+        Assert.Contains(content.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Menu.ttf", StringComparison.Ordinal));
 
         Assert.True(host.Ui.RoutePointer(new Vector2(270, 150), pressed: true, released: true));
         var counter = EngineObject.FindObjectOfType<UiClickCounter>()!;
