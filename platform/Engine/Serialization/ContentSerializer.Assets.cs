@@ -70,7 +70,7 @@ public sealed partial class ContentSerializer
 
     private Asset ReadFileAsset(string path)
     {
-        var full = Path.Combine(ContentRoot, path);
+        var full = ConfinedPath(path);
         var load = AssetFileTypes.For(Path.GetExtension(path)) ?? throw new ContentException(DisplayName(path), "$", "no loader for this kind of file");
         try { return load(full); }
         catch (Exception ex) when (ex is not ContentException) { throw new ContentException(DisplayName(path), "$", $"cannot be read: {ex.Message}", ex); }

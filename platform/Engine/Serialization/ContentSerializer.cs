@@ -12,12 +12,14 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
     private readonly EngineHost _host;
     // Templates and assets being read, outermost first: a reference back into this chain is a cycle, and its length is the nesting.
     private readonly List<(string Path, Asset Asset)> _reading = new();
+    private readonly string _realRoot;
 
     /// <summary>Reads content under <paramref name="contentRoot"/>; the build list comes from its build.json.</summary>
     public ContentSerializer(EngineHost host, string contentRoot)
     {
         _host = host;
         ContentRoot = Path.GetFullPath(contentRoot);
+        _realRoot = LinkResolver.Resolve(ContentRoot);
         BuildList = BuildListFile.Read(this);
     }
 
@@ -36,7 +38,7 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
     /// <summary>Parses a content file; a missing file or broken JSON is a content error.</summary>
     internal JsonDocument Parse(string relativePath)
     {
-        var full = Path.Combine(ContentRoot, relativePath);
+        var full = ConfinedPath(relativePath);
         var name = DisplayName(relativePath);
         byte[] bytes;
         try { bytes = RegularFile.ReadAllBytes(full, ContentLimits.MaxJsonBytes); }
@@ -45,6 +47,15 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { throw new ContentException(name, "$", $"cannot be read: {ex.Message}", ex); }
         try { return JsonDocument.Parse(bytes, JsonOptions); }
         catch (JsonException ex) { throw new ContentException(name, "$", $"not valid JSON (line {ex.LineNumber + 1}): {ex.Message}", ex); }
+    }
+
+    /// <summary>The full path of a file of the content folder; one that a link takes outside the folder is a content error.</summary>
+    internal string ConfinedPath(string relativePath)
+    {
+        var full = Path.Combine(ContentRoot, relativePath);
+        var real = LinkResolver.Resolve(full);
+        if (real.StartsWith(_realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return full;
+        throw new ContentException(DisplayName(relativePath), "$", $"a link takes it outside the content folder (to {real})");
     }
 
     /// <summary>Builds a scene file's objects into the scene; on a content error the objects made so far are discarded.</summary>
