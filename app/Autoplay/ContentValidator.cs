@@ -67,6 +67,7 @@ public static class ContentValidator
     private static void CheckScenes(EngineHost host, List<string> problems)
     {
         var levels = host.Assets.Load<LevelList>(LevelListPath);
+        if (host.Scenes.SceneCountInBuild == 0) problems.Add(GameStart.NoScenes().Message);
         for (var i = 0; i < host.Scenes.SceneCountInBuild; i++)
         {
             Scene scene;

@@ -39,7 +39,7 @@ public static class GameRunner
             using (host)
             {
                 analytics = AnalyticsSetup.Install(host, options);
-                using var failures = new LevelLoadFailures(host, playerChooses: desktop is not null && options.Autoplay is null);
+                var failures = new ContentFailures(host, playerChooses: desktop is not null && options.Autoplay is null);
                 try
                 {
                     GameStart.Begin(host, options);
@@ -63,7 +63,7 @@ public static class GameRunner
         return 0;
     }
 
-    private static void RunFrames(EngineHost host, DesktopBackend? desktop, LaunchOptions options, ShutdownSignals signals, Autoplayer player, LevelLoadFailures failures)
+    private static void RunFrames(EngineHost host, DesktopBackend? desktop, LaunchOptions options, ShutdownSignals signals, Autoplayer player, ContentFailures failures)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;

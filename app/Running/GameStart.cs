@@ -17,11 +17,14 @@ public static class GameStart
             host.Settings.Save();
             host.Log.Info("Stored progress and settings were reset.");
         }
-        if (host.Scenes.SceneCountInBuild == 0)
-            throw new ContentException("content/build.json", "$.scenes", "the build lists no scenes (or the file is missing), so there is nothing to play");
+        if (host.Scenes.SceneCountInBuild == 0) throw NoScenes();
         if (options.Level is { } level) StoreLevel(host, level);
         host.Scenes.LoadScene(0);
     }
+
+    /// <summary>The content error of a build that lists no scene.</summary>
+    public static ContentException NoScenes() =>
+        new("content/build.json", "$.scenes", "the build lists no scenes (or the file is missing), so there is nothing to play");
 
     /// <summary>Makes level number <paramref name="level"/> the stored current level, which the start scene then enters.</summary>
     private static void StoreLevel(EngineHost host, int level)

@@ -39,7 +39,7 @@ internal readonly record struct WavHeader(int Channels, int SampleRate, int Bits
             }
             // Computed wide: a size near the largest int would wrap the offset round to a negative one.
             var next = (long)body + size + (size & 1);
-            if (next > data.Length) break;
+            if (next > data.Length) throw new InvalidDataException($"the \"{System.Text.Encoding.ASCII.GetString(id)}\" chunk runs past the end of the file, and no data chunk came before it");
             offset = (int)next;
         }
         throw new InvalidDataException("no data chunk");

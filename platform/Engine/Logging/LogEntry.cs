@@ -6,7 +6,8 @@ public sealed record LogEntry(LogLevel Level, string Message, object? Context, E
     public override string ToString()
     {
         var ctx = Context is null ? "" : $" [{Context}]";
-        var ex = Exception is null ? "" : $"{Environment.NewLine}{Exception}";
+        // A content error's message says all (file, JSON path, problem); its stack trace would only bury it.
+        var ex = Exception is null or ContentException ? "" : $"{Environment.NewLine}{Exception}";
         return $"{Level.ToString().ToUpperInvariant()}: {Message}{ctx}{ex}";
     }
 }

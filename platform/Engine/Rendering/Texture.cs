@@ -107,8 +107,8 @@ public class Texture : Asset
         try { image = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha); }
         catch (Exception ex)
         {
-            // The decoder leaves its message blank when the data ends early.
-            var reason = string.IsNullOrWhiteSpace(ex.Message) ? "the image data is cut short or damaged" : ex.Message;
+            // The decoder's message is blank (spaces or NUL characters) when the data ends early.
+            var reason = string.IsNullOrWhiteSpace(ex.Message.Replace('\0', ' ')) ? "the image data is cut short or damaged" : ex.Message;
             throw new InvalidDataException($"Not a readable image: {reason}", ex);
         }
         return new Texture(image.Width, image.Height, image.Data);

@@ -23,6 +23,16 @@ internal sealed class ContentCopy : IDisposable
     /// <summary>The full path of a file given relative to the content folder ("scenes/Level1.json").</summary>
     public string PathOf(string relative) => Path.Combine(ContentRoot, relative);
 
+    /// <summary>
+    /// Makes the copy's folder a copy of the executable too, so velmora started from it reads this content: the
+    /// executable's files are linked in (hard links, so the runtime finds them here and not at a link's target).
+    /// </summary>
+    public string AsExecutable()
+    {
+        NativeFiles.LinkTree(AppContext.BaseDirectory, Root, skip: "content");
+        return Root;
+    }
+
     public EngineHost StartHost()
     {
         return new EngineHost(new HostOptions

@@ -7,9 +7,10 @@ internal static class Executable
 {
     public sealed record Outcome(int ExitCode, string Output);
 
-    /// <summary>Starts velmora with the arguments; standard output and error are collected into <paramref name="output"/>.</summary>
-    public static Process Start(IEnumerable<string> args, System.Text.StringBuilder output)
+    /// <summary>Starts velmora (of <paramref name="folder"/>, by default the one built beside the tests) with the arguments; standard output and error are collected into <paramref name="output"/>.</summary>
+    public static Process Start(IEnumerable<string> args, System.Text.StringBuilder output, string? folder = null)
     {
+        folder ??= AppContext.BaseDirectory;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         // A parent started in the background ignores Ctrl+C and its children inherit that, so the game would never
         // see the interrupt the tests send; `env` gives the child the default a terminal gives (it execs, same pid).
@@ -18,14 +19,14 @@ internal static class Executable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = folder,
         };
         if (viaEnv)
         {
             start.ArgumentList.Add("--default-signal=INT");
             start.ArgumentList.Add(dotnet);
         }
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "velmora.dll"));
+        start.ArgumentList.Add(Path.Combine(folder, "velmora.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment.Remove("VELMORA_DATA_DIR");
         var process = new Process { StartInfo = start };
@@ -47,10 +48,13 @@ internal static class Executable
     }
 
     /// <summary>Runs velmora to its end (at most two minutes).</summary>
-    public static Outcome Run(params string[] args)
+    public static Outcome Run(params string[] args) => RunIn(null, args);
+
+    /// <summary>Runs the velmora of <paramref name="folder"/> (see <see cref="ContentCopy.AsExecutable"/>) to its end.</summary>
+    public static Outcome RunIn(string? folder, params string[] args)
     {
         var output = new System.Text.StringBuilder();
-        using var process = Start(args, output);
+        using var process = Start(args, output, folder);
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
         {
             process.Kill(entireProcessTree: true);
