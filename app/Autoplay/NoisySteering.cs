@@ -13,12 +13,12 @@ internal sealed class NoisySteering(RandomSource random) : CraneSteering
 {
     private const float ReactionSeconds = 0.35f;
     private const float ReactionSpreadSeconds = 0.4f;
-    private const float AimError = 0.1f;
-    private const float AimErrorPerSpeed = 0.05f;
-    private const float AimErrorPerSwingDegree = 0.03f;
-    private const float EarlyReleaseChance = 0.12f;
+    // The aim error grows with the square of the crane's speed: a faster crane overshoots farther and leaves less time to correct.
+    private const float AimErrorPerSquaredSpeed = 0.015f;
+    private const float AimErrorPerSwingDegree = 0.01f;
+    private const float EarlyReleaseChance = 0.1f;
     private const float EarlyReleaseLeftMin = 0.1f;
-    private const float EarlyReleaseLeftMax = 0.4f;
+    private const float EarlyReleaseLeftMax = 0.35f;
     private const float LingerSeconds = 0.15f;
     private const float LingerSpreadSeconds = 0.35f;
 
@@ -57,7 +57,7 @@ internal sealed class NoisySteering(RandomSource random) : CraneSteering
     private Vector3 Aim(Crane crane, Vector3 home, Vector3 position)
     {
         var swing = crane.m_TipJoint?.SwingAngle ?? 0f;
-        var spread = AimError + AimErrorPerSpeed * crane.m_Speed + AimErrorPerSwingDegree * swing;
+        var spread = AimErrorPerSquaredSpeed * crane.m_Speed * crane.m_Speed + AimErrorPerSwingDegree * swing;
         var aim = home + new Vector3(Gaussian() * spread, 0f, Gaussian() * spread);
         _startDistance = Flat(aim - position).Length();
         return aim;

@@ -7,7 +7,8 @@ namespace Velmora.App;
 /// <summary>Builds the host for the chosen backend, runs frames until asked to stop, then shuts down in order.</summary>
 public static class GameRunner
 {
-    private const float HeadlessFrameSeconds = 1f / 60f;
+    /// <summary>The fixed frame time of a headless run.</summary>
+    public const float HeadlessFrameSeconds = 1f / 60f;
 
     /// <summary>Runs the game; returns the process exit status.</summary>
     public static int Run(LaunchOptions options)

@@ -13,6 +13,9 @@ public static class SceneWriter
     /// <summary>Render queue of the board's faint picture, under every piece.</summary>
     public const int SilhouetteRenderQueue = 3000;
 
+    /// <summary>The intro's line on a level with a fan, unless the level says something else.</summary>
+    public const string FanHint = "Wind! A fan blows across the board and pushes the falling pieces: keep a steady hand.";
+
     // The fan stands beyond the board's far left corner, where it is in view on tall and wide screens, and blows across the board.
     private static readonly Vector3 FanPosition = new(-4.3f, 0f, 6.9f);
 
@@ -46,7 +49,7 @@ public static class SceneWriter
             ["Canvas/Intro/Content/Card/Chapter#Label"] = new JsonObject { ["Text"] = $"Chapter {chapterNumber}" },
             ["Canvas/Intro/Content/Card/Title#Label"] = new JsonObject { ["Text"] = $"Level {levelNumber}" },
         };
-        if (level.Hint is { } hint) overrides["Canvas/Intro/Content/Card/Hint#Label"] = new JsonObject { ["Text"] = hint };
+        if ((level.Hint ?? (level.Fan ? FanHint : null)) is { } hint) overrides["Canvas/Intro/Content/Card/Hint#Label"] = new JsonObject { ["Text"] = hint };
         return new JsonObject { ["template"] = "Templates/LevelRig", ["id"] = "rig", ["name"] = "Level Rig", ["overrides"] = overrides };
     }
 

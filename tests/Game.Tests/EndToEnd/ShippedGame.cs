@@ -23,27 +23,38 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>A host on the shipped content and this game's data folder, at the start scene.</summary>
     public EngineHost Start()
     {
-        var host = new EngineHost(new HostOptions
-        {
-            ContentRoot = ContentRoot,
-            DataDirectory = DataFolder,
-            CacheDirectory = Path.Combine(_root, "cache"),
-            LogSinks = [Log],
-        });
+        var host = Create(new HostOptions().Seed);
         host.Scenes.LoadSceneNow(0);
         return host;
     }
+
+    /// <summary>A host with the given seed that starts as the executable does with <c>--level</c>: the start scene enters that level.</summary>
+    public EngineHost StartAt(int level, int seed)
+    {
+        var host = Create(seed);
+        GameStart.Begin(host, new LaunchOptions { Level = level });
+        return host;
+    }
+
+    private EngineHost Create(int seed) => new(new HostOptions
+    {
+        ContentRoot = ContentRoot,
+        DataDirectory = DataFolder,
+        CacheDirectory = Path.Combine(_root, "cache"),
+        LogSinks = [Log],
+        Seed = seed,
+    });
 
     /// <summary>The level scene names in play order, as the level list has them.</summary>
     public static IReadOnlyList<string> LevelNames(EngineHost host) => host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!.LevelNames;
 
     /// <summary>Runs frames, scripting the autoplay's input before each, until it is done or the frame budget is spent.</summary>
-    public static void Play(EngineHost host, Autoplayer player, int maxFrames, Func<bool>? until = null)
+    public static void Play(EngineHost host, Autoplayer player, int maxFrames, Func<bool>? until = null, float frameSeconds = Frame)
     {
         for (var frame = 0; frame < maxFrames && !player.Done && until?.Invoke() != true; frame++)
         {
             player.BeforeFrame();
-            host.Step(Frame);
+            host.Step(frameSeconds);
         }
     }
 
