@@ -1,5 +1,4 @@
 using Velmora.App;
-using Velmora.Tools.LevelBuilder;
 using Xunit;
 
 namespace Orvo.Game.Tests.EndToEnd;
@@ -42,7 +41,9 @@ public class DifficultyCurveTests
 
     private static List<(LevelResult Idle, LevelResult Noisy, LevelResult Perfect)> Measure()
     {
-        var count = new LevelGenerator(Path.GetDirectoryName(ShippedGame.ContentRoot)!).Generate().Count(f => f.Key.StartsWith("scenes/"));
+        int count;
+        using (var game = new ShippedGame())
+        using (var host = game.Start()) count = ShippedGame.LevelNames(host).Count;
         return Enumerable.Range(1, count)
             .Select(level => (PlayLevel(level, AutoplayMode.Idle, Seed), PlayLevel(level, AutoplayMode.Noisy, Seed), PlayLevel(level, AutoplayMode.Perfect, Seed)))
             .ToList();
