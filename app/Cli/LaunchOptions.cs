@@ -11,7 +11,8 @@ public sealed class LaunchOptions
     public bool ResetProgress { get; set; }
     public bool NoAnalytics { get; set; }
     public int? Seed { get; set; }
-    public WindowSize Window { get; set; } = WindowSize.Default;
+    /// <summary>The size asked for with --window; null opens the window at its remembered size (540x960 the first time).</summary>
+    public WindowSize? Window { get; set; }
     public bool Fullscreen { get; set; }
     public int? Fps { get; set; }
     public AutoplayMode? Autoplay { get; set; }

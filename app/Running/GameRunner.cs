@@ -71,7 +71,7 @@ public static class GameRunner
         for (var frame = 1; ; frame++)
         {
             player.BeforeFrame();
-            var lastFrame = frame == options.Frames || player.Done || failures.StopRequested || signals.Requested || host.Backend.CloseRequested;
+            var lastFrame = frame == options.Frames || player.Done || failures.StopRequested || signals.Requested || host.Backend.CloseRequested || host.QuitRequested;
             if (lastFrame && options.ScreenshotPath is { } path) desktop?.RequestCapture(path);
             var now = clock.Elapsed.TotalSeconds;
             host.Step(desktop is null ? HeadlessFrameSeconds : (float)(now - last));
@@ -84,9 +84,10 @@ public static class GameRunner
 
     private static DesktopOptions DesktopOptionsFrom(LaunchOptions options) => new()
     {
-        Width = options.Window.Width,
-        Height = options.Window.Height,
+        Width = (options.Window ?? WindowSize.Default).Width,
+        Height = (options.Window ?? WindowSize.Default).Height,
         Fullscreen = options.Fullscreen,
+        RestorePlacement = options.Window is null && !options.Fullscreen,
         TargetFps = options.Fps,
     };
 

@@ -16,10 +16,21 @@ public sealed partial class DesktopBackend
         ReadKeys(snapshot);
         ReadPointer(snapshot);
         ReadGamepad(snapshot);
+        ToggleFullscreenOnShortcut(host.Input);
         if (!_share!.IsOpen) return;
         _share.HandleInput(host.Input, Raylib.GetMousePosition());
         // Taken until let go, so the press that closes the dialog never reaches what lies below it.
         host.Input.TakeAll();
+    }
+
+    /// <summary>F11 and Alt+Enter switch full screen; the keys are taken so Enter does not also press the focused button.</summary>
+    private void ToggleFullscreenOnShortcut(InputService input)
+    {
+        var alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        var key = input.GetKeyDown(Key.F11) ? Key.F11 : alt && input.GetKeyDown(Key.Enter) ? Key.Enter : Key.None;
+        if (key == Key.None) return;
+        input.TakeKey(key);
+        _window!.SetFullscreen(!_window.IsFullscreen);
     }
 
     private static void ReadKeys(InputSnapshot snapshot)

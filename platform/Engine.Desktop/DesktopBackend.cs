@@ -10,6 +10,7 @@ public sealed partial class DesktopBackend : IPlatformBackend
     private readonly List<string> _pendingCaptures = new();
     private readonly List<string> _pendingWindowCaptures = new();
     private bool _open;
+    private DesktopGameWindow? _window;
 
     public DesktopBackend(DesktopOptions? options = null) => _options = options ?? new DesktopOptions();
 
@@ -26,11 +27,15 @@ public sealed partial class DesktopBackend : IPlatformBackend
         var flags = ConfigFlags.ResizableWindow;
         if (_options.TargetFps is null && _options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, DesktopOptions.Title);
+        _window = new DesktopGameWindow(host.Settings);
+        var (width, height) = _options.RestorePlacement ? _window.StoredSize(_options.Width, _options.Height) : (_options.Width, _options.Height);
+        Raylib.InitWindow(width, height, DesktopOptions.Title);
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window did not open: no working OpenGL display");
         _open = true;
-        // Borderless over the whole monitor rather than a video-mode switch: quicker to enter and kind to other windows.
-        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        host.Services.Window = _window;
+        if (_options.RestorePlacement) _window.RestorePlacement();
+        // Full screen for this run only: the stored choice stays as it was.
+        if (_options.Fullscreen && !_window.IsFullscreen) Raylib.ToggleBorderlessWindowed();
         // Escape is the game's back key, not a way to quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 160);
@@ -80,6 +85,8 @@ public sealed partial class DesktopBackend : IPlatformBackend
     public void Stop(EngineHost host)
     {
         if (!_open) return;
+        _window!.StorePlacement();
+        host.Settings.FlushIfDirty();
         StopServices(host);
         _rawButtons?.Dispose();
         _target.Dispose();

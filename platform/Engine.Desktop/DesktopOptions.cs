@@ -9,6 +9,9 @@ public sealed class DesktopOptions
     public int Height { get; init; } = 960;
     public bool Fullscreen { get; init; }
 
+    /// <summary>Opens at the size, place and full-screen state stored by the last run (the given size when none is stored).</summary>
+    public bool RestorePlacement { get; init; }
+
     /// <summary>Frames per second to cap at; null waits for vertical sync instead (or runs freely without it).</summary>
     public int? TargetFps { get; init; }
 

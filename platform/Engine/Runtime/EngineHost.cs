@@ -33,6 +33,7 @@ public sealed partial class EngineHost : IDisposable
         Ui = new UiSystem(this);
         Rendering = new RenderWorld(this);
         Services = new PlatformServices(Options.CacheDirectory);
+        Services.Window = new HeadlessGameWindow(Settings);
         Audio = new AudioService(Services.Calls);
         Backend = Options.Backend ?? new HeadlessBackend();
         _loop = new FrameLoop(this);

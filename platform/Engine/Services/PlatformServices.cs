@@ -8,6 +8,7 @@ public sealed class PlatformServices
     private IAttribution _attribution;
     private IScreenCapture _screenCapture;
     private IShareSheet _shareSheet;
+    private IGameWindow? _window;
 
     public PlatformServices(string cacheDirectory)
     {
@@ -33,6 +34,9 @@ public sealed class PlatformServices
     public IScreenCapture ScreenCapture { get => _screenCapture; set => _screenCapture = value ?? throw new ArgumentNullException(nameof(value)); }
     /// <summary>Sharing files and texts with other apps.</summary>
     public IShareSheet ShareSheet { get => _shareSheet; set => _shareSheet = value ?? throw new ArgumentNullException(nameof(value)); }
+
+    /// <summary>The game's window (full screen or not); set by the host, replaced by the desktop backend.</summary>
+    public IGameWindow Window { get => _window ?? throw new InvalidOperationException("The host has not set a window service."); set => _window = value ?? throw new ArgumentNullException(nameof(value)); }
 
     /// <summary>The folder for temporary files (shared screenshots).</summary>
     public string CacheDirectory { get; }

@@ -77,6 +77,7 @@ public sealed partial class UiFocus
                 : button.Shortcut != Key.None && input.GetKeyDown(button.Shortcut) ? button.Shortcut : Key.None;
             if (key == Key.None) continue;
             input.TakeKey(key);
+            RingVisible = true;
             button.Click();
             return true;
         }
