@@ -6,13 +6,13 @@ public sealed class GameStartTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("velmora-start-").FullName;
 
-    // An earlier run stored level 2 (Boat) as the player's progress.
+    // An earlier run stored level 2 (Tree) as the player's progress.
     [Theory]
-    [InlineData(null, false, "Boat")]
-    [InlineData(3, false, "Tree")]
+    [InlineData(null, false, "Tree")]
+    [InlineData(3, false, "WateringCan")]
     [InlineData(null, true, "House")]
-    [InlineData(3, true, "Tree")]
-    [InlineData(99, false, "Boat")]
+    [InlineData(3, true, "WateringCan")]
+    [InlineData(99, false, "Tree")]
     public void The_start_scene_enters_the_level_asked_for_on_the_command_line(int? level, bool reset, string expected)
     {
         using (var earlier = Host()) StartAndWait(earlier, new LaunchOptions { Level = 2 });
