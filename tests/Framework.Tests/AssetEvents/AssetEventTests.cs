@@ -58,4 +58,34 @@ public class AssetEventTests
         logged.Host.Shutdown();
         Assert.Equal(["self"], _calls);
     }
+
+    public static TheoryData<Type> EveryArity() => new(
+        typeof(AssetEvent), typeof(AssetEvent<int>), typeof(AssetEvent<int, int>), typeof(AssetEvent<int, int, int>),
+        typeof(AssetEvent<int, int, int, int>), typeof(AssetEvent<int, int, int, int, int>), typeof(AssetEvent<int, int, int, int, int, int>));
+
+    [Theory]
+    [MemberData(nameof(EveryArity))]
+    public void Every_arity_drops_its_listeners_when_initialised_and_tells_its_remembered_callables_when_unloaded(Type type)
+    {
+        using var logged = new LoggedHost();
+        var asset = Asset.Create(type);
+        var events = new List<BaseEvent>();
+        var actions = new List<BaseAction>();
+        ((IMultipleEvent)asset).AddEvents(new EventList(events));
+        ((IMultipleEventHandler)asset).AddActions(new ActionList(actions));
+        var fire = Assert.Single(actions);
+        void Fire() => fire.RawAction!.DynamicInvoke(fire.ArgTypes?.Select(_ => (object)0).ToArray());
+        var heard = 0;
+        new CustomAction(() => heard++).AddToEvent(Assert.Single(events));
+        Fire();
+        Assert.Equal(1, heard);
+
+        ((Orvo.Framework.ResourceCore.BaseResource)asset).Initialize();
+        Fire();
+        Assert.Equal(1, heard);
+
+        ((IMultipleEventHandler)asset).AddOnDestroy(owner => _calls.Add(owner == asset ? "self" : "other"));
+        logged.Host.Shutdown();
+        Assert.Equal(["self"], _calls);
+    }
 }

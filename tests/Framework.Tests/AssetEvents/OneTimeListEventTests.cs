@@ -38,6 +38,30 @@ public class OneTimeListEventTests
         Assert.False(NeverUnloads(asset));
     }
 
+    private sealed class Chaining(List<string> calls, OneTimeListEvent asset) : OneTimeListEvent.OneTimeAction
+    {
+        public override void DoAction()
+        {
+            calls.Add("A");
+            asset.AddOneTimeAction(new Recorded(calls, "C"), makeEventPersistent: false);
+        }
+    }
+
+    [Fact]
+    public void A_one_shot_action_added_while_they_play_waits_for_the_next_firing()
+    {
+        using var logged = new LoggedHost();
+        var calls = new List<string>();
+        var asset = Asset.Create<OneTimeListEvent>();
+        asset.AddOneTimeAction(new Chaining(calls, asset), makeEventPersistent: false);
+        asset.AddOneTimeAction(new Recorded(calls, "B"), makeEventPersistent: false);
+
+        asset.FireEvent();
+        Assert.Equal(["B", "A"], calls);
+        asset.FireEvent();
+        Assert.Equal(["B", "A", "C"], calls);
+    }
+
     [Fact]
     public void A_failing_one_shot_action_leaves_the_older_ones_and_the_mark_for_the_next_firing()
     {

@@ -139,6 +139,24 @@ public class ConditionAndOnceTests
     }
 
     [Fact]
+    public void A_permanent_one_time_action_writes_its_flag_as_soon_as_it_changes()
+    {
+        using var env = new ResourceHost();
+        var flag = env.Load("done", () => new BoolResource { Name = "done", m_Key = new UniqueID("tutorial-done") });
+        var once = new SceneObject("once").AddComponent<PermanentOneTimeAction>();
+        once.m_IsDone = flag;
+
+        var stored = new List<int>();
+        foreach (var step in new Action[] { once.TryToDo, once.MarkUndone, once.MarkDone })
+        {
+            step();
+            stored.Add(env.Settings.GetInt("tutorial-done", -1));
+        }
+
+        Assert.Equal([1, 0, 1], stored);
+    }
+
+    [Fact]
     public void A_permanent_one_time_action_without_a_flag_always_succeeds()
     {
         using var logged = new LoggedHost();

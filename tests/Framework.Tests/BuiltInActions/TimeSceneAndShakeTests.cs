@@ -30,6 +30,21 @@ public class TimeSceneAndShakeTests
     }
 
     [Fact]
+    public void A_resume_forgets_the_remembered_scale_so_time_stopped_elsewhere_resumes_at_normal_speed()
+    {
+        using var logged = new LoggedHost();
+        var pauser = Orvo.Engine.Asset.Create<TimePauser>();
+        GameTime.TimeScale = 0.5f;
+        pauser.PauseTime();
+        pauser.ResumeTime();
+
+        GameTime.TimeScale = 0f;
+        pauser.ResumeTime();
+
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
+    [Fact]
     public void Resuming_without_the_previous_scale_uses_the_set_one()
     {
         using var logged = new LoggedHost();

@@ -31,6 +31,29 @@ public class EventFailureTests
                           "System.InvalidOperationException: broken listener", error.Message);
     }
 
+    public sealed class FailingPart : Orvo.Engine.Behaviour
+    {
+        public void Fail() => throw new InvalidOperationException("broken part");
+    }
+
+    [Theory]
+    [InlineData("a live component", true, false)]
+    [InlineData("a destroyed component", true, true)]
+    [InlineData("a plain object", false, false)]
+    public void The_failure_is_logged_with_the_listeners_object_as_context_only_while_it_lives(string why, bool component, bool destroyed)
+    {
+        using var host = new LoggedHost();
+        var part = new Orvo.Engine.SceneObject("owner").AddComponent<FailingPart>();
+        if (destroyed) Orvo.Engine.EngineObject.Destroy(part);
+        var e = new CustomEvent();
+        e.AddListener(component ? part.Fail : FailsWithout);
+
+        e.Invoke();
+
+        var expected = component && !destroyed ? part : null;
+        Assert.True(ReferenceEquals(expected, Assert.Single(host.Errors).Context), why);
+    }
+
     [Fact]
     public void An_adapted_failing_listener_is_reported_by_the_callable_that_was_attached()
     {

@@ -140,4 +140,24 @@ public class RegistrationTests
         var error = Assert.Single(logged.Errors);
         Assert.Contains("reported its end with nothing instead of itself", error.Message);
     }
+
+    [Fact]
+    public void An_unregisteror_that_has_run_forgets_itself_so_the_owners_end_does_not_run_it_again()
+    {
+        using var logged = new LoggedHost();
+        var owner = new SceneObject("owner").AddComponent<ActionTarget>();
+        var plain = new CustomEvent();
+        var calls = 0;
+        var action = new CustomAction(() => calls++);
+        plain.AddListener(action);
+        var unregisteror = new EventUnregisteror(plain, action);
+        ((IMultipleEventHandler)owner).AddOnDestroy(unregisteror.OnActionDestroyed);
+
+        unregisteror.OnActionDestroyed(owner);
+        plain.AddListener(action);
+        EngineObject.Destroy(owner);
+        plain.Invoke();
+
+        Assert.Equal(1, calls);
+    }
 }
