@@ -62,6 +62,28 @@ public class StateMachineTests
         Assert.Empty(logged.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_state_listens_to_its_complete_events_only_while_it_runs_and_an_automatic_one_never(bool autoComplete)
+    {
+        using var logged = new LoggedHost();
+        var source = new SceneObject("source").AddComponent<CountedSource>();
+        var fixture = new MachineFixture(logged, switchOnNextFrame: true, autoStart: false, State([0]), State([1]));
+        fixture.Machine.m_States![0] = new SudoStraightStateMachine.State
+        {
+            m_Actions = [], m_CompleteEvents = [new EventRegisterData(source, 0)], m_AutoComplete = autoComplete,
+        };
+
+        fixture.Machine.StartMachine();
+        Assert.Equal(autoComplete ? 0 : 1, source.Done.Listeners);
+        if (autoComplete) logged.Host.Step(Frame);
+        else source.Done.Invoke();
+
+        Assert.Equal(1, fixture.Machine.CurrentStateIndex);
+        Assert.Equal(0, source.Done.Listeners);
+    }
+
     [Fact]
     public void A_state_whose_action_fires_its_own_complete_event_is_left_inside_that_action()
     {
