@@ -61,9 +61,10 @@ public class GlobalMessageSystemTests
     }
 
     [Theory]
-    [InlineData(0.16667f, new[] { 4, 8, 10 })]
-    [InlineData(0f, new[] { 10, 10, 10 })]
-    public void QueuedMessagesAreDeliveredInOrderUnderTheFrameBudget(float budget, int[] deliveredAfterEachFrame)
+    [InlineData(0.16667f, 0.05f, new[] { 4, 8, 10 })]
+    [InlineData(0.5f, 0.25f, new[] { 3, 6, 9 })]
+    [InlineData(0f, 0.05f, new[] { 10, 10, 10 })]
+    public void QueuedMessagesAreDeliveredInOrderUnderTheFrameBudget(float budget, float frameSeconds, int[] deliveredAfterEachFrame)
     {
         using var env = new LoggedHost();
         var hub = Hub();
@@ -75,12 +76,12 @@ public class GlobalMessageSystemTests
         var counts = new List<int>();
         for (var frame = 0; frame < 3; frame++)
         {
-            env.Host.Step(0.05f);
+            env.Host.Step(frameSeconds);
             counts.Add(delivered.Count);
         }
 
         Assert.Equal(deliveredAfterEachFrame, counts);
-        Assert.Equal(Enumerable.Range(0, 10), delivered);
+        Assert.Equal(Enumerable.Range(0, counts[^1]), delivered);
     }
 
     [Fact]
