@@ -12,12 +12,15 @@ public sealed class ContentFailures : ILogSink
 {
     private readonly EngineHost _host;
     private readonly bool _playerChooses;
+    private readonly Action? _dismissErrors;
     private bool _waitingForChoice;
 
-    public ContentFailures(EngineHost host, bool playerChooses)
+    /// <param name="dismissErrors">Takes the shown errors off the screen when the player goes on to the next level.</param>
+    public ContentFailures(EngineHost host, bool playerChooses, Action? dismissErrors = null)
     {
         _host = host;
         _playerChooses = playerChooses;
+        _dismissErrors = dismissErrors;
         host.Scenes.SceneLoadFailed += OnLoadFailed;
         host.Log.AddSink(this);
     }
@@ -36,6 +39,7 @@ public sealed class ContentFailures : ILogSink
         else if (_host.Input.GetKeyDown(Key.N) && LevelList() is { } list)
         {
             _waitingForChoice = false;
+            _dismissErrors?.Invoke();
             list.LoadNextLevel();
         }
     }

@@ -40,7 +40,8 @@ public static class GameRunner
             using (host)
             {
                 analytics = AnalyticsSetup.Install(host, options);
-                var failures = new ContentFailures(host, playerChooses: desktop is not null && options.Autoplay is null);
+                var failures = desktop is null ? new ContentFailures(host, playerChooses: false)
+                    : new ContentFailures(host, playerChooses: options.Autoplay is null, desktop.DismissErrors);
                 try
                 {
                     GameStart.Begin(host, options);

@@ -29,6 +29,9 @@ public sealed partial class DesktopBackend
         SetScreenSize(host);
     }
 
+    /// <summary>Takes the errors shown over the frame away, once the player has read them and chosen how to go on.</summary>
+    public void DismissErrors() => _errors.Clear();
+
     private void SetScreenSize(EngineHost host) => host.Rendering.SetScreenSize(_target.Width, _target.Height);
 
     private void DrawScene(EngineHost host)

@@ -23,6 +23,13 @@ internal sealed class ErrorOverlay : ILogSink
         _wrappedWidth = -1;
     }
 
+    public void Clear()
+    {
+        _errors.Clear();
+        _lines.Clear();
+        _wrappedWidth = -1;
+    }
+
     public void Draw(int width, int height)
     {
         if (_errors.Count == 0) return;
