@@ -16,13 +16,9 @@ public struct UniqueID : IEquatable<UniqueID>
     /// <summary>A new random identifier.</summary>
     public static UniqueID NewID() => new(NewStringID());
 
-    /// <summary>A new random identifier text (8-4-4-4-12 hexadecimal digits).</summary>
-    public static string NewStringID()
-    {
-        // Ids come from the engine's random stream while a host runs, so seeded runs replay.
-        var guid = EngineHost.TryCurrent?.Random.NewGuid() ?? Guid.NewGuid();
-        return guid.ToString("D");
-    }
+    /// <summary>A new random version 4 identifier text (8-4-4-4-12 hexadecimal digits), different on every call and launch.</summary>
+    // Not from the engine's seeded stream: that would give every launch the same ids and shift gameplay randomness.
+    public static string NewStringID() => Guid.NewGuid().ToString("D");
 
     public readonly bool Equals(UniqueID other) => string.Equals(m_ID, other.m_ID, StringComparison.Ordinal);
     public override readonly bool Equals(object? obj) => obj is UniqueID other && Equals(other);

@@ -1,6 +1,6 @@
 namespace Orvo.Engine;
 
-/// <summary>The engine's seeded random numbers and identifiers.</summary>
+/// <summary>The engine's seeded random numbers.</summary>
 public sealed class RandomSource
 {
     private Random _random;
@@ -19,14 +19,4 @@ public sealed class RandomSource
 
     /// <summary>Uniform float in [0, 1).</summary>
     public float Value => (float)_random.NextDouble();
-
-    /// <summary>A random identifier made from the seeded generator.</summary>
-    public Guid NewGuid()
-    {
-        Span<byte> bytes = stackalloc byte[16];
-        _random.NextBytes(bytes);
-        bytes[7] = (byte)((bytes[7] & 0x0F) | 0x40);
-        bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
-        return new Guid(bytes);
-    }
 }

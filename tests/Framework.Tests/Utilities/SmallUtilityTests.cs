@@ -41,6 +41,26 @@ public class SmallUtilityTests
         Assert.False(a.Equals(a.ID));
     }
 
+    [Fact]
+    public void Each_launch_draws_other_ids_and_leaves_the_gameplay_stream_alone()
+    {
+        string FirstIdOfALaunch(out float firstRandom)
+        {
+            using var launch = new Orvo.Framework.Tests.Events.LoggedHost();
+            var id = UniqueID.NewStringID();
+            firstRandom = launch.Host.Random.Value;
+            return id;
+        }
+
+        var first = FirstIdOfALaunch(out var firstRandom);
+        var second = FirstIdOfALaunch(out var secondRandom);
+
+        Assert.NotEqual(first, second);
+        using var untouched = new Orvo.Framework.Tests.Events.LoggedHost();
+        Assert.Equal(untouched.Host.Random.Value, firstRandom);
+        Assert.Equal(firstRandom, secondRandom);
+    }
+
     private sealed class Marked
     {
 #pragma warning disable CS0169, CS0649
