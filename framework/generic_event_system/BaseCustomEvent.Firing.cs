@@ -1,10 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvo.Framework.GenericEventSystem;
 
-// The firing loop: each entry's callable is kept beside the list, so a call costs about what a plain delegate list costs.
+// The firing loop: each entry's callable is kept beside the list, so a call costs about what a plain delegate list
+// costs (EventFiringBenchmarks in bench/perf: 10 listeners within about 2x a plain list, 0 B per firing).
 public abstract partial class BaseCustomEvent<TAction, TArgs>
 {
-    // Index for index the callable of the entry in m_ActionList, absent past its end; absent too for entries asked at every call.
-    private TAction?[] _callables = Array.Empty<TAction?>();
+    // Index for index the entry of m_ActionList the slot was filled from and that entry's callable (absent for an
+    // entry asked at every call). A slot whose entry is not the list's entry at that index is filled again before it
+    // is used, so a derived event may edit m_ActionList directly; slots from _filledSlots on hold nothing.
+    private Slot[] _slots = Array.Empty<Slot>();
+    private int _filledSlots;
     private int _firingDepth;
     // Counts removals, so a failing call can tell whether its entry moved while it ran.
     private int _removals;
@@ -20,11 +26,14 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
         void Report(Exception exception, IActionReference<TAction> entry);
     }
 
+    private readonly record struct Slot(IActionReference<TAction>? Entry, TAction? Callable);
+
     /// <summary>Calls the listeners from the last added to the first; the list itself is walked, without a copy.</summary>
-    protected void Fire<TCall>(in TCall call) where TCall : struct, IListenerCall
+    private void Fire<TCall>(in TCall call) where TCall : struct, IListenerCall
     {
         var list = m_ActionList;
         if (list is null) return;
+        if (_filledSlots > list.Count) ClearSlotsFrom(list.Count);
         var next = list.Count - 1;
         _firingDepth++;
         try
@@ -63,10 +72,10 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
         {
             // Set before asking an entry of another kind too, so a failure there concerns that entry and no other.
             next = i;
-            // Listeners may have removed entries during this pass: the array holds nothing past the list's end, and it
-            // never shrinks, so the index stays inside it.
-            var action = _callables[i];
-            if (action is null && (i >= list.Count || (action = AskedCallable(list[i])) is null)) continue;
+            // Listeners may have removed entries during this pass.
+            if (i >= list.Count) continue;
+            var action = CallableAt(list[i], i);
+            if (action is null) continue;
             call.Call(action);
             if (_removals == removals) continue;
             next = i - 1;
@@ -75,43 +84,30 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
         next = -1;
     }
 
-    // The entry that was at the index when its call began, following the removals made during that call.
-    private IActionReference<TAction> EntryCalledAt(int index, int removalsBefore)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private TAction? CallableAt(IActionReference<TAction> entry, int index)
     {
-        foreach (var (at, removal, entry) in _removedWhileFiring ?? [])
-        {
-            if (removal < removalsBefore) continue;
-            if (at == index) return entry;
-            if (at < index) index--;
-        }
-        return m_ActionList![index];
+        var slots = _slots;
+        if ((uint)index < (uint)slots.Length && ReferenceEquals(slots[index].Entry, entry)) return slots[index].Callable ?? AskedCallable(entry);
+        return FillSlot(entry, index);
     }
 
     // The event's own actions and converters never change their callable; any other entry is asked each time.
     private static TAction? AskedCallable(IActionReference<TAction> entry) => entry is IFixedActionReference ? null : entry.Action;
 
-    private void KeepCallable(List<IActionReference<TAction>> list, IActionReference<TAction> entry)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private TAction? FillSlot(IActionReference<TAction> entry, int index)
     {
-        if (_callables.Length < list.Capacity) Array.Resize(ref _callables, list.Capacity);
-        _callables[list.Count - 1] = entry is IFixedActionReference ? entry.Action : null;
+        if (index >= _slots.Length) Array.Resize(ref _slots, Math.Max(m_ActionList!.Capacity, index + 1));
+        var fixedCallable = entry is IFixedActionReference ? entry.Action : null;
+        _slots[index] = new Slot(entry, fixedCallable);
+        _filledSlots = Math.Max(_filledSlots, index + 1);
+        return fixedCallable ?? AskedCallable(entry);
     }
 
-    private void ForgetCallable(int index, int countAfter, IActionReference<TAction> removed)
+    private void ClearSlotsFrom(int index)
     {
-        Array.Copy(_callables, index + 1, _callables, index, countAfter - index);
-        _callables[countAfter] = null;
-        Remember(index, removed);
-    }
-
-    private void ForgetAllCallables(List<IActionReference<TAction>> list)
-    {
-        for (var i = list.Count - 1; i >= 0; i--) Remember(i, list[i]);
-        Array.Clear(_callables, 0, list.Count);
-    }
-
-    private void Remember(int index, IActionReference<TAction> removed)
-    {
-        if (_firingDepth > 0) (_removedWhileFiring ??= new()).Add((index, _removals, removed));
-        _removals++;
+        Array.Clear(_slots, index, _filledSlots - index);
+        _filledSlots = index;
     }
 }

@@ -3,7 +3,7 @@ namespace Orvo.Framework.GenericEventSystem;
 /// <summary>Holds an event's listener list and fires it, most recently added listener first.</summary>
 public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where TAction : Delegate
 {
-    // Changed only through AddListener/RemoveListener/RemoveAllListeners, which keep the callables in step with it.
+    // A derived event may edit it directly: the firing loop checks each slot against the entry it was filled from.
     protected List<IActionReference<TAction>>? m_ActionList;
 
     public override void AddListener(BaseAction baseAction) => baseAction.AddToEvent(this);
@@ -25,7 +25,7 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
     public override void RemoveAllListeners()
     {
         if (m_ActionList is null) return;
-        ForgetAllCallables(m_ActionList);
+        ForgetAllSlots(m_ActionList);
         m_ActionList.Clear();
     }
 
@@ -39,7 +39,6 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
     {
         m_ActionList ??= new List<IActionReference<TAction>>(SystemSettings.InitialEventSize);
         m_ActionList.Add(actionReference);
-        KeepCallable(m_ActionList, actionReference);
     }
 
     protected void RemoveListener(IActionReference<TAction> actionReference)
@@ -51,7 +50,7 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
             var entry = list[i];
             if (!entry.Equals(actionReference)) continue;
             list.RemoveAt(i);
-            ForgetCallable(i, list.Count, entry);
+            ForgetSlot(i, entry);
         }
     }
 
@@ -69,18 +68,16 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
         _ => throw new ActionNotSupportedException(adding ? GetActionUnsupportedAddMessage(baseAction) : GetActionUnsupportedRemoveMessage(baseAction)),
     };
 
-    /// <summary>Calls the listeners from the last added to the first; the list itself is walked, without a copy.</summary>
+    /// <summary>Calls <see cref="InvokeEvent"/> for each entry whose callable is present, from the last added to the first; the list itself is walked, without a copy.</summary>
     protected void InvokeEvents(in TArgs args)
     {
         var list = m_ActionList;
         if (list is null) return;
         for (var i = list.Count - 1; i >= 0; i--)
         {
-            // A listener may have removed entries below its own index during this pass.
-            if (i >= list.Count) continue;
-            var entry = list[i];
-            if (entry.Action is null) continue;
-            InvokeEvent(entry, args);
+            // A listener may have removed entries during this pass.
+            if (i >= list.Count || list[i].Action is null) continue;
+            InvokeEvent(list[i], args);
         }
     }
 }

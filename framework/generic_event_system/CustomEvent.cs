@@ -8,7 +8,7 @@ public class CustomEvent : BaseCustomEvent<Action, bool>
     public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
 
     /// <summary>Calls every listener, the most recently added first.</summary>
-    public void Invoke() => Fire(new Firing(this));
+    public void Invoke() => InvokeEvents(true, new Firing(this));
 
     protected override BaseCustomAction<Action> GetCustomAction(Action? action) => new CustomAction(action);
 

@@ -27,7 +27,8 @@ public class CustomEvent<T1, T2, T3, T4, T5> : BaseCustomEvent<Action<T1, T2, T3
     public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
 
     /// <summary>Calls every listener, the most recently added first.</summary>
-    public void Invoke(T1 value1, T2 value2, T3 value3, T4 value4, T5 value5) => Fire(new Firing(this, value1, value2, value3, value4, value5));
+    public void Invoke(T1 value1, T2 value2, T3 value3, T4 value4, T5 value5) =>
+        InvokeEvents(new Args(value1, value2, value3, value4, value5), new Firing(this, value1, value2, value3, value4, value5));
 
     protected override BaseCustomAction<Action<T1, T2, T3, T4, T5>> GetCustomAction(Action<T1, T2, T3, T4, T5>? action) => new CustomAction<T1, T2, T3, T4, T5>(action);
 

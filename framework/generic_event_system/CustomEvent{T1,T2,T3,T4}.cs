@@ -25,7 +25,8 @@ public class CustomEvent<T1, T2, T3, T4> : BaseCustomEvent<Action<T1, T2, T3, T4
     public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
 
     /// <summary>Calls every listener, the most recently added first.</summary>
-    public void Invoke(T1 value1, T2 value2, T3 value3, T4 value4) => Fire(new Firing(this, value1, value2, value3, value4));
+    public void Invoke(T1 value1, T2 value2, T3 value3, T4 value4) =>
+        InvokeEvents(new Args(value1, value2, value3, value4), new Firing(this, value1, value2, value3, value4));
 
     protected override BaseCustomAction<Action<T1, T2, T3, T4>> GetCustomAction(Action<T1, T2, T3, T4>? action) => new CustomAction<T1, T2, T3, T4>(action);
 

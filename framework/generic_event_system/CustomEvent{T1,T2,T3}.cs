@@ -23,7 +23,8 @@ public class CustomEvent<T1, T2, T3> : BaseCustomEvent<Action<T1, T2, T3>, Custo
     public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
 
     /// <summary>Calls every listener, the most recently added first.</summary>
-    public void Invoke(T1 value1, T2 value2, T3 value3) => Fire(new Firing(this, value1, value2, value3));
+    public void Invoke(T1 value1, T2 value2, T3 value3) =>
+        InvokeEvents(new Args(value1, value2, value3), new Firing(this, value1, value2, value3));
 
     protected override BaseCustomAction<Action<T1, T2, T3>> GetCustomAction(Action<T1, T2, T3>? action) => new CustomAction<T1, T2, T3>(action);
 

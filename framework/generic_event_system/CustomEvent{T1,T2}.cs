@@ -21,7 +21,7 @@ public class CustomEvent<T1, T2> : BaseCustomEvent<Action<T1, T2>, CustomEvent<T
     public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
 
     /// <summary>Calls every listener, the most recently added first.</summary>
-    public void Invoke(T1 value1, T2 value2) => Fire(new Firing(this, value1, value2));
+    public void Invoke(T1 value1, T2 value2) => InvokeEvents(new Args(value1, value2), new Firing(this, value1, value2));
 
     protected override BaseCustomAction<Action<T1, T2>> GetCustomAction(Action<T1, T2>? action) => new CustomAction<T1, T2>(action);
 

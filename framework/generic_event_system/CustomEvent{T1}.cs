@@ -19,7 +19,7 @@ public class CustomEvent<T1> : BaseCustomEvent<Action<T1>, CustomEvent<T1>.Args>
     public override IReadOnlyList<Type> ArgTypes => s_ArgTypes;
 
     /// <summary>Calls every listener, the most recently added first.</summary>
-    public void Invoke(T1 value) => Fire(new Firing(this, value));
+    public void Invoke(T1 value) => InvokeEvents(new Args(value), new Firing(this, value));
 
     protected override BaseCustomAction<Action<T1>> GetCustomAction(Action<T1>? action) => new CustomAction<T1>(action);
 
