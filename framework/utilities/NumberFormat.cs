@@ -47,21 +47,22 @@ public static class NumberFormat
     {
         var t = FormatHuge((int)number);
         if (number <= -10000 || number >= 10000) return t;
-        var f = MathF.Abs(number) - MathF.Floor(MathF.Abs(number));
         var p = Math.Clamp(floatingPrecision, 0, 9);
         var separator = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator;
-        if (p == 0) return t + separator + ((int)f).ToString(CultureInfo.InvariantCulture);
-        var zeros = 0;
-        var g = (double)f;
-        for (var i = 0; i < p; i++)
-        {
-            var before = (long)g;
-            g *= 10;
-            if ((long)g == before) zeros++;
-        }
-        var digits = ((long)g).ToString(CultureInfo.InvariantCulture);
-        if (zeros == 0) return t + separator + digits;
-        return t + separator + new string('0', zeros) + (zeros < p ? digits : "");
+        if (p == 0) return t + separator + "0";
+        var fraction = FractionDigits(number);
+        return t + separator + (fraction.Length >= p ? fraction[..p] : fraction.PadRight(p, '0'));
+    }
+
+    // The digits after the point of the decimal number the float stands for (its shortest round-trip text), so 12.4
+    // truncates to 12.40 rather than to the 12.39 of its binary expansion 12.3999996.
+    private static string FractionDigits(float number)
+    {
+        var shortest = MathF.Abs(number).ToString("R", CultureInfo.InvariantCulture);
+        if (!decimal.TryParse(shortest, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) return "";
+        var text = value.ToString(CultureInfo.InvariantCulture);
+        var point = text.IndexOf('.');
+        return point < 0 ? "" : text[(point + 1)..];
     }
 
     private static long Pow1000(int k)

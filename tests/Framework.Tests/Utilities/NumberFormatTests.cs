@@ -32,6 +32,11 @@ public class NumberFormatTests
     [InlineData(10000.5f, 2, "10K")]
     [InlineData(-10000f, 2, "-10K")]
     [InlineData(1.5f, 20, "1.500000000")]
+    [InlineData(12.4f, 2, "12.40")]
+    [InlineData(0.7f, 1, "0.7")]
+    [InlineData(0.1f, 9, "0.100000000")]
+    [InlineData(-9999.99f, 2, "-9,999.99")]
+    [InlineData(0.00001f, 6, "0.000010")]
     public void FormatHugeFloat(float number, int precision, string expected) =>
         Assert.Equal(expected, NumberFormat.FormatHuge(number, precision));
 
