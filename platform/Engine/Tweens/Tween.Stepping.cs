@@ -27,11 +27,10 @@ public partial class Tween
     {
         var stamp = Interventions;
         var d = LoopDuration;
-        var loops = d <= 0f ? 1 : Loops;
         var pos = Position + delta;
         while (pos >= d)
         {
-            var last = loops >= 0 && Loop + 1 >= loops;
+            var last = Loops >= 0 && Loop + 1 >= Loops;
             Position = d;
             Render(fire: true);
             if (last)
@@ -47,6 +46,8 @@ public partial class Tween
             Loop++;
             Position = 0f;
             OnLoopWrapped(forward: true);
+            // Loops of no length all fit into one step, but endless ones would never end it: those run one per step.
+            if (d <= 0f && Loops < 0) return;
         }
         Position = pos;
         Render(fire: true);

@@ -52,6 +52,31 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_schedule_of_no_length_still_runs_each_of_its_loops()
+    {
+        using var h = new TweenHost();
+        var log = new List<string>();
+        Sequence Schedule(int loops)
+        {
+            var s = h.Tweens.Sequence();
+            for (var stage = 0; stage < 3; stage++) s.AppendCallback(() => log.Add("spawn")).AppendInterval(0f);
+            s.SetLoops(loops).OnStepComplete(() => log.Add("loop")).OnComplete(() => log.Add("done"));
+            return s;
+        }
+
+        Schedule(2);
+        h.Run(0.3f);
+        Assert.Equal(["spawn", "spawn", "spawn", "loop", "spawn", "spawn", "spawn", "loop", "done"], log);
+
+        log.Clear();
+        var forever = Schedule(-1);
+        h.Run(0.5f);
+        Assert.True(forever.IsActive);
+        Assert.Equal(5, log.Count(entry => entry == "loop"));
+        Assert.Equal(15, log.Count(entry => entry == "spawn"));
+    }
+
+    [Fact]
     public void Yoyo_sequence_plays_back_through_its_children_and_restart_resets_them_in_reverse()
     {
         using var h = new TweenHost();
