@@ -24,10 +24,10 @@ public abstract class AssetLink<T> : Asset, IObjectLink<T> where T : EngineObjec
                   $"{GetType().FullName}, or choose another asset of that type for {linkComponent}.", this);
     }
 
-    /// <summary>Withdraws the object when it is the one linked; anything else is ignored.</summary>
+    /// <summary>Withdraws the object when it is the live one linked; anything else, a destroyed object too, is ignored.</summary>
     public void Unlink(T? linkComponent)
     {
-        if (linkComponent is null || m_LinkedComponent is null || !m_LinkedComponent.Equals(linkComponent)) return;
+        if (IsNull(linkComponent) || IsNull(m_LinkedComponent) || !m_LinkedComponent!.Equals(linkComponent)) return;
         m_LinkedComponent = null;
         OnUnlinkComponent(linkComponent);
     }

@@ -77,6 +77,35 @@ public class ComponentLinkTests
     }
 
     [Fact]
+    public void A_destroyed_object_is_neither_linked_nor_unlinked()
+    {
+        using var logged = new LoggedHost();
+        var asset = Asset.Create<RecordingLink>();
+        var gone = new SceneObject("gone");
+        EngineObject.Destroy(gone);
+        asset.Link(gone);
+        Assert.Null(asset.LinkedObject);
+
+        var target = new SceneObject("target");
+        asset.Link(target);
+        EngineObject.Destroy(target);
+        asset.Unlink(target);
+
+        Assert.Same(target, asset.LinkedObject);
+        Assert.Equal(["linked target"], asset.Calls);
+        Assert.Empty(logged.Errors);
+    }
+
+    public sealed class RecordingLink : Orvo.Framework.ComponentAssetLinking.AssetLink<SceneObject>
+    {
+        public List<string> Calls { get; } = new();
+
+        protected override void OnLinkComponent(SceneObject linkComponent) => Calls.Add("linked " + linkComponent.Name);
+
+        protected override void OnUnlinkComponent(SceneObject linkComponent) => Calls.Add("unlinked " + linkComponent.Name);
+    }
+
+    [Fact]
     public void A_transform_link_registers_its_own_transform()
     {
         using var logged = new LoggedHost();
@@ -87,7 +116,8 @@ public class ComponentLinkTests
         logged.Host.LifecycleRunner.EndBuild();
         Assert.Same(holder.Transform, asset.LinkedObject);
 
+        // Destroyed together with its link, the transform is not unlinked; it counts as empty all the same.
         EngineObject.Destroy(holder);
-        Assert.Null(asset.LinkedObject);
+        Assert.True(asset.LinkedObject.IsAbsent());
     }
 }
