@@ -17,7 +17,7 @@ public static class JsonUtility
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = indented }))
         {
             w.WriteStartObject();
-            ValueWriter.WriteMembers(w, obj, 0);
+            ValueWriter.WriteMembers(w, obj, 0, form: ValueForm.Fields);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

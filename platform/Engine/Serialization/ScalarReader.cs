@@ -14,6 +14,8 @@ internal static class ScalarReader
         if (type == typeof(float)) return (float)Number(e, path, ctx);
         if (type == typeof(double)) return Number(e, path, ctx);
         if (type.IsEnum) return ReadEnum(e, type, path, ctx);
+        // The JSON utility writes math values as objects; lists are the content form and what it wrote before.
+        if (e.ValueKind == JsonValueKind.Object && FieldsReader.Reads(type)) return FieldsReader.Read(e, type, path, ctx);
         if (type == typeof(Vector2)) { var v = Numbers(e, 2, 2, path, ctx, "[x, y]"); return new Vector2(v[0], v[1]); }
         if (type == typeof(Vector3)) { var v = Numbers(e, 3, 3, path, ctx, "[x, y, z]"); return new Vector3(v[0], v[1], v[2]); }
         if (type == typeof(Vector4)) { var v = Numbers(e, 4, 4, path, ctx, "[x, y, z, w]"); return new Vector4(v[0], v[1], v[2], v[3]); }
@@ -32,7 +34,7 @@ internal static class ScalarReader
     }
 
     // Content numbers must be finite and fit a float (1e39 would become infinity); stored data may hold the words for the non-finite ones.
-    private static double Number(JsonElement e, string path, ReadContext ctx)
+    public static double Number(JsonElement e, string path, ReadContext ctx)
     {
         if (e.ValueKind == JsonValueKind.Number && !ctx.IsStoredData)
             return e.TryGetDouble(out var d) && float.IsFinite((float)d) ? d : throw ctx.Error(path, $"{ReadContext.Describe(e)} is not a finite number a float can hold");

@@ -13,18 +13,19 @@ internal static class ValueWriter
     /// <summary>Writes a reference to a scene object or component as the text of {"ref": ...}, or null when it cannot be named.</summary>
     public delegate string? ReferenceNamer(EngineObject obj);
 
-    public static void WriteMembers(Utf8JsonWriter w, object owner, int depth, ReferenceNamer? refs = null)
+    public static void WriteMembers(Utf8JsonWriter w, object owner, int depth, ReferenceNamer? refs = null, ValueForm form = ValueForm.Content)
     {
         if (depth > MaxDepth) throw new InvalidOperationException($"{owner.GetType().Name} is nested too deeply to write as JSON (does it contain itself?).");
         foreach (var member in StoredMembers.Of(owner.GetType()))
         {
             w.WritePropertyName(member.Key);
-            Write(w, member.Get(owner), member.ValueType, depth + 1, refs);
+            Write(w, member.Get(owner), member.ValueType, depth + 1, refs, form);
         }
     }
 
-    public static void Write(Utf8JsonWriter w, object? value, Type declared, int depth, ReferenceNamer? refs = null)
+    public static void Write(Utf8JsonWriter w, object? value, Type declared, int depth, ReferenceNamer? refs = null, ValueForm form = ValueForm.Content)
     {
+        if (form == ValueForm.Fields && FieldsWriter.TryWrite(w, value)) return;
         switch (value)
         {
             case null: w.WriteNullValue(); return;
@@ -45,14 +46,14 @@ internal static class ValueWriter
             case IList list:
                 var element = ValueKinds.ElementOf(value.GetType()) ?? typeof(object);
                 w.WriteStartArray();
-                foreach (var item in list) Write(w, item, element, depth + 1, refs);
+                foreach (var item in list) Write(w, item, element, depth + 1, refs, form);
                 w.WriteEndArray();
                 return;
         }
         w.WriteStartObject();
         var type = value.GetType();
         if (type != declared) w.WriteString("type", TypeNames.Format(type));
-        WriteMembers(w, value, depth, refs);
+        WriteMembers(w, value, depth, refs, form);
         w.WriteEndObject();
     }
 
@@ -98,7 +99,7 @@ internal static class ValueWriter
     }
 
     // A float keeps a decimal point so that an untyped reader (settings, call arguments) reads it back as a float.
-    private static void WriteFloat(Utf8JsonWriter w, double value)
+    public static void WriteFloat(Utf8JsonWriter w, double value)
     {
         if (double.IsNaN(value) || double.IsInfinity(value)) { w.WriteStringValue(value.ToString(CultureInfo.InvariantCulture)); return; }
         w.WriteRawValue(FloatText(value));

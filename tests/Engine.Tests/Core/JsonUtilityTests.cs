@@ -27,6 +27,8 @@ public class JsonUtilityTests
         public CoreMood m_Mood;
         public Vector2 m_Spot;
         public Color m_Tint;
+        public Quaternion m_Turn = Quaternion.Identity;
+        public Rect m_Area;
         public List<CoreShape> m_Shapes = new();
         public CoreSettings m_Inner = new();
         [Stored] private int _secret;
@@ -62,6 +64,35 @@ public class JsonUtilityTests
     }
 
     [Fact]
+    public void Math_values_are_objects_named_by_field_and_enums_numbers()
+    {
+        var turn = new Quaternion(0.1f, 0.2f, 0.3f, 0.9273618f);
+        var data = new Progress { m_Mood = CoreMood.Angry, m_Spot = new Vector2(1.5f, -2), m_Tint = new Color(0.25f, 0.5f, 1f, 0.75f),
+            m_Turn = turn, m_Area = new Rect(1, 2, 3, 4) };
+
+        var json = JsonUtility.ToJson(data);
+
+        Assert.Contains("\"m_Spot\":{\"x\":1.5,\"y\":-2.0}", json);
+        Assert.Contains("\"m_Tint\":{\"r\":0.25,\"g\":0.5,\"b\":1.0,\"a\":0.75}", json);
+        Assert.Contains("\"m_Turn\":{\"x\":0.1,\"y\":0.2,\"z\":0.3,\"w\":0.9273618}", json);
+        Assert.Contains("\"m_Area\":{\"x\":1.0,\"y\":2.0,\"width\":3.0,\"height\":4.0}", json);
+        Assert.Contains($"\"m_Mood\":{(int)CoreMood.Angry}", json);
+        var back = JsonUtility.FromJson<Progress>(json);
+        Assert.Equal((data.m_Spot, data.m_Tint, turn, data.m_Area, CoreMood.Angry), (back.m_Spot, back.m_Tint, back.m_Turn, back.m_Area, back.m_Mood));
+    }
+
+    [Fact]
+    public void Text_stored_in_the_list_form_still_reads()
+    {
+        var data = JsonUtility.FromJson<Progress>(
+            """{"m_Spot":[1.5,-2.0],"m_Tint":[0.25,0.5,1.0,0.75],"m_Turn":[0.0,90.0,0.0],"m_Area":[1,2,3,4],"m_Mood":"Angry"}""");
+
+        Assert.Equal((new Vector2(1.5f, -2), new Color(0.25f, 0.5f, 1f, 0.75f), new Rect(1, 2, 3, 4), CoreMood.Angry),
+            (data.m_Spot, data.m_Tint, data.m_Area, data.m_Mood));
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), data.m_Turn)) > 0.99999f);
+    }
+
+    [Fact]
     public void Overwriting_leaves_members_the_text_does_not_name_and_skips_unknown_ones()
     {
         var data = new Progress { m_Level = 3, m_Name = "kept", m_Inner = { m_Count = 4 } };
@@ -77,6 +108,7 @@ public class JsonUtilityTests
     [InlineData("[1]", "$", "expected an object of fields")]
     [InlineData("{\"m_Level\": \"three\"}", "$.m_Level", "expected a whole number, found \"three\"")]
     [InlineData("{\"m_Level\": 9, \"m_Inner\": {\"m_Count\": 9, \"_label\": 5}}", "$.m_Inner._label", "expected text, found 5")]
+    [InlineData("{\"m_Level\": 9, \"m_Spot\": {\"x\": 1}}", "$.m_Spot", "the member \"y\" is missing")]
     public void Text_that_does_not_fit_is_a_clear_error_and_changes_nothing(string json, string path, string problem)
     {
         var data = new Progress { m_Level = 3, m_Inner = { m_Count = 4 } };
