@@ -7,7 +7,9 @@ public class AnalyticsReporter : ComponentSingleton<AnalyticsReporter>
 {
     private static PlatformServices Services => EngineHost.Current.Services;
 
-    protected override void OnFirstFrame() => Services.GameAnalytics.Initialize();
+    // At initialisation rather than before the first frame: the level flow reports its start from its own first
+    // frame, which may run before the reporter's.
+    protected override void AwakeInitialize() => Services.GameAnalytics.Initialize();
 
     public void OnStartLevel(string levelName) => Progression("Start ", ProgressionStatus.Start, levelName);
 

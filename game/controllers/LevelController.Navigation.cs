@@ -23,9 +23,10 @@ public partial class LevelController
         });
     }
 
-    /// <summary>Plays the level again from its intro.</summary>
+    /// <summary>Plays the level again from its intro, and reports the restart under the level's build index.</summary>
     public void RestartLevel()
     {
+        AnalyticsReporter.Instance.OnRestart(m_CurrentSceneIndex);
         EngineHost.Current.Time.TimeScale = 1f;
         m_ResumeCanvas?.SetActive(true);
         m_PauseCanvas?.SetActive(false);

@@ -40,6 +40,12 @@ public class AutoplayTests
         Assert.Equal(2, player.Results.Count);
         Assert.All(player.Results, r => Assert.Equal((first, false, 0), (r.Scene, r.Won, r.Stars)));
         Assert.True(player.Results[0].Accuracy < 80f);
+        var calls = host.Services.Calls.Lines.ToList();
+        var level = host.Scenes.BuildIndexOf(first);
+        Assert.Contains($"Attribution.TrackEvent(Restart {level})", calls);
+        Assert.Contains($"GameAnalytics.AddDesignEvent(RestartLevel, {level})", calls);
+        Assert.True(calls.IndexOf("GameAnalytics.Initialize()") is >= 0 and var initialize
+            && initialize < calls.FindIndex(c => c.StartsWith("GameAnalytics.AddProgressionEvent", StringComparison.Ordinal)), string.Join("\n", calls));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public class AnalyticsTests
         level.Controller.HandleEndLevelCondition(accuracy);
         var calls = level.Calls.Calls.Where(c => Reported.Contains(c.Service)).Select(c => c.ToString());
         Assert.Equal(
-            ["Attribution.TrackEvent(Start 1)", "GameAnalytics.AddProgressionEvent(Start, 1)", "GameAnalytics.Initialize()", haptic, attribution, progression],
+            ["GameAnalytics.Initialize()", "Attribution.TrackEvent(Start 1)", "GameAnalytics.AddProgressionEvent(Start, 1)", haptic, attribution, progression],
             calls);
     }
 
