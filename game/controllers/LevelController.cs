@@ -85,7 +85,9 @@ public partial class LevelController : ComponentSingleton<LevelController>
     protected override void OnFrame()
     {
         if (!isLevelStarted || m_Tutorial.IsAbsent() || m_Tutorial!.GetValue() || Crane.Instance.m_IsReloading) return;
+        // Saved at once, so a crash later in the run cannot show the tutorial again.
         m_Tutorial.SetValue(true);
+        m_Tutorial.Save();
         m_JoyStickHand.SetLinkedActive(true);
     }
 

@@ -63,6 +63,7 @@ public partial class Crane
             && controller!.m_Tutorial.IsPresent() && controller.m_Tutorial!.GetValue())
         {
             m_ButtonHandResource.SetValue(true);
+            m_ButtonHandResource.Save();
             controller.m_ButtonHand.SetLinkedActive(true);
         }
         controller!.m_JoyStickHand.SetLinkedActive(false);

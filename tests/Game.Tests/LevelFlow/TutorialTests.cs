@@ -45,6 +45,40 @@ public sealed class TutorialTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_hands_stay_hidden_after_a_crash_once_they_were_shown()
+    {
+        var crashed = _data + "-crashed";
+        using (var level = new LevelFixture(dataFolder: _data))
+        {
+            level.StartAndFetchFirstPiece();
+            level.Steps(1);
+            level.Stick(1f, 0f);
+            level.Steps(2);
+            Assert.True(level.Find("Button Hand").ActiveSelf);
+            // What a crash leaves behind: the data folder as it is while the game still runs.
+            CopyFolder(_data, crashed);
+        }
+        try
+        {
+            using var level = new LevelFixture(dataFolder: crashed);
+            level.StartAndFetchFirstPiece();
+            level.Stick(1f, 0f);
+            level.Run(0.5f);
+            Assert.False(level.Find("Joystick Hand").ActiveSelf || level.Find("Button Hand").ActiveSelf);
+        }
+        finally
+        {
+            if (Directory.Exists(crashed)) Directory.Delete(crashed, recursive: true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
