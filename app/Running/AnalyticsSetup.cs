@@ -3,7 +3,7 @@ using Orvo.Engine.Desktop;
 
 namespace Velmora.App;
 
-/// <summary>Points the game's analytics and attribution at the local analytics file, or at nothing with --no-analytics.</summary>
+/// <summary>Points the game's analytics and attribution at the local analytics file while the player lets it record, or at nothing with --no-analytics.</summary>
 public static class AnalyticsSetup
 {
     /// <summary>Installs the services; the returned file (null when off) is closed by the caller after the host stops.</summary>
@@ -18,8 +18,9 @@ public static class AnalyticsSetup
             return null;
         }
         var file = new AnalyticsFile(host.Options.DataDirectory);
-        host.Services.GameAnalytics = new FileGameAnalytics(file);
-        host.Services.Attribution = new FileAttribution(file);
+        var consented = new ConsentedAnalytics(host.Settings, new FileGameAnalytics(file), new FileAttribution(file));
+        host.Services.GameAnalytics = consented;
+        host.Services.Attribution = consented;
         return file;
     }
 }

@@ -7,6 +7,12 @@ namespace Orvo.Framework.Audio;
 /// <summary>The persistent master volume: every set applies it to the master volume and says whether sound is now on or off.</summary>
 public class AudioVolumeResource : FloatResource
 {
+    /// <summary>
+    /// When set, the volume goes to this output route (music, effects) instead of the master volume, so two
+    /// resources can hold two volumes the player sets apart.
+    /// </summary>
+    [Stored] public AudioMixerGroup? m_MixerGroup;
+
     /// <summary>Raised on every set to a value other than 0.</summary>
     public CustomEvent OnTurnOnVolume = new();
 
@@ -17,8 +23,11 @@ public class AudioVolumeResource : FloatResource
 
     public void TurnOff() => SetValue(0f);
 
-    /// <summary>Sets 1 when the master volume is now 0, otherwise 0.</summary>
-    public void ToggleOnOff() => SetValue(EngineHost.Current.Audio.MasterVolume == 0f ? 1f : 0f);
+    /// <summary>Sets 1 when the volume it applies to (the master volume, or its group's) is now 0, otherwise 0.</summary>
+    public void ToggleOnOff() => SetValue(AppliedVolume == 0f ? 1f : 0f);
+
+    /// <summary>The volume this resource drives as it is now: its group's, or the master volume.</summary>
+    public float AppliedVolume => m_MixerGroup.IsPresent() ? m_MixerGroup!.Volume : EngineHost.Current.Audio.MasterVolume;
 
     protected override void SetValueInternal(float value)
     {
@@ -52,7 +61,8 @@ public class AudioVolumeResource : FloatResource
 
     private void Apply(float value)
     {
-        EngineHost.Current.Audio.MasterVolume = value;
+        if (m_MixerGroup.IsPresent()) m_MixerGroup!.Volume = Math.Clamp(value, 0f, 1f);
+        else EngineHost.Current.Audio.MasterVolume = value;
         if (value == 0f) OnTurnOffVolume.Invoke();
         else OnTurnOnVolume.Invoke();
     }

@@ -18,11 +18,15 @@ public abstract class AssetSingleton<T, K> : BaseAssetSingleton
     protected AssetSingleton() => Destroyed += _ => OnEngineDestroyed();
 
     /// <summary>The loaded instance, loading or creating it first; null only when it could not be made.</summary>
+    /// <remarks>
+    /// A disabled instance (unloaded, or left over from a host that shut down) is not handed out: it no longer hears
+    /// its host, so the next access loads a fresh one, with a fresh proxy.
+    /// </remarks>
     public static T? Instance
     {
         get
         {
-            if (m_Instance.IsAbsent()) m_Instance = LoadSingleton();
+            if (m_Instance.IsAbsent() || !m_Instance!.m_IsAlive) m_Instance = LoadSingleton();
             return m_Instance;
         }
     }
@@ -68,6 +72,8 @@ public abstract class AssetSingleton<T, K> : BaseAssetSingleton
         var instance = assets.Load<T>(path) ?? assets.Load<T>(BasePath + "/" + path) ?? assets.LoadAll<T>(BasePath).FirstOrDefault();
         if (instance is null) instance = CreateInMemory(path);
         if (instance is null) return null;
+        if (!ReferenceEquals(instance, m_Instance) && m_Proxy.IsPresent()) EngineObject.Destroy(m_Proxy!.SceneObject);
+        m_Proxy = null;
         m_Instance = instance;
         if (instance.m_UseProxy) MakeProxy();
         instance.RunInitialize();

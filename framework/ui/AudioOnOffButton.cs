@@ -4,7 +4,7 @@ using Orvo.Framework.UI.ActionsAndEvents;
 
 namespace Orvo.Framework.UI;
 
-/// <summary>A sound on/off button: each click mutes or unmutes the master volume resource and saves it.</summary>
+/// <summary>A sound on/off button: each click mutes or unmutes its volume resource (the master volume, or the group the resource drives) and saves it.</summary>
 public class AudioOnOffButton : Behaviour
 {
     public AudioVolumeResource? m_VolumeResource;
@@ -19,7 +19,7 @@ public class AudioOnOffButton : Behaviour
 
     private void OnClick()
     {
-        m_VolumeResource!.SetValue(EngineHost.Current.Audio.MasterVolume == 0f ? 1f : 0f);
+        m_VolumeResource!.ToggleOnOff();
         m_VolumeResource.Save();
     }
 }

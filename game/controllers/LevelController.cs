@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Orvo.Engine;
 using Orvo.Framework.AssetEvents;
+using Orvo.Framework.Audio;
 using Orvo.Framework.ComponentAssetLinking.Builtins;
 using Orvo.Framework.HandyCamera;
 using Orvo.Framework.LevelManaging;
@@ -78,6 +79,8 @@ public partial class LevelController : ComponentSingleton<LevelController>
 
     protected override void OnDisable()
     {
+        // The music plays on in the next scene (the level select), at its normal speed.
+        SetMusicPitch(1f);
         m_LevelMusicPlayer = null;
         EngineHost.Current.FocusChanged -= PauseOnFocusLost;
     }
@@ -132,7 +135,12 @@ public partial class LevelController : ComponentSingleton<LevelController>
     {
         if (m_LevelMusicPlayer.IsAbsent())
         {
-            if (m_MusicPlayer.IsAbsent()) return;
+            // A level without a music player of its own plays the persistent music, which outlives every scene.
+            if (m_MusicPlayer.IsAbsent())
+            {
+                m_MusicPlayer = PersistentMusic.Instance.MusicPlayer;
+                return;
+            }
             m_MusicPlayer!.Transform.SetParent(null, keepWorld: true);
             m_LevelMusicPlayer = m_MusicPlayer;
             return;

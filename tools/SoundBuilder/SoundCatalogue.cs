@@ -10,6 +10,7 @@ public static class SoundCatalogue
     [
         ("motor_hum", EffectSounds.MotorHum),
         ("tick", EffectSounds.Tick),
+        ("click", EffectSounds.Click),
         ("release", EffectSounds.Release),
         ("landing", EffectSounds.Landing),
         ("praise", JingleSounds.Praise),

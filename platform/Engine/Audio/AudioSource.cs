@@ -8,6 +8,7 @@ public sealed partial class AudioSource : Behaviour
     private bool _loop;
     private bool _mute;
     private float _time;
+    private float _heardGroupVolume = 1f;
 
     /// <summary>The clip <see cref="Play"/> plays.</summary>
     [Stored] public AudioClip? Clip { get; set; }
@@ -53,8 +54,18 @@ public sealed partial class AudioSource : Behaviour
 
     protected internal override void OnFrame()
     {
+        FollowGroupVolume();
         if (IsPaused) return;
         Advance(EngineHost.Current.Time.DeltaTime * MathF.Abs(_pitch));
+    }
+
+    // A mixer group's volume set while the source plays (a music volume slider) is heard from the next frame on.
+    private void FollowGroupVolume()
+    {
+        var groupVolume = OutputAudioMixerGroup?.Volume ?? 1f;
+        if (groupVolume == _heardGroupVolume) return;
+        _heardGroupVolume = groupVolume;
+        Changed();
     }
 
     private void Changed()

@@ -80,4 +80,35 @@ public class AudioSourceTests
         Assert.DoesNotContain(EngineObject.FindObjectsOfType<AudioSource>(), s => s.SceneObject.Name == "One shot audio");
         Assert.False(music.IsPlaying);
     }
+
+    [Fact]
+    public void A_playing_source_tells_the_device_once_when_its_mixer_group_volume_changes()
+    {
+        using var fixture = new RenderHost();
+        var device = new UpdateCountingDevice();
+        fixture.Host.Audio.Device = device;
+        var group = Asset.Create<AudioMixerGroup>();
+        var source = Source(AudioClip.CreateSilent("music", 10f));
+        source.OutputAudioMixerGroup = group;
+        source.Play();
+        fixture.Host.Step(0.05f);
+        var before = device.Updates;
+
+        group.Volume = 0.4f;
+        fixture.Host.RunFor(0.2f, 0.05f);
+
+        Assert.Equal(before + 1, device.Updates);
+    }
+
+    private sealed class UpdateCountingDevice : IAudioDevice
+    {
+        public int Updates { get; private set; }
+        public void Play(AudioSource source) { }
+        public void Pause(AudioSource source) { }
+        public void UnPause(AudioSource source) { }
+        public void Stop(AudioSource source) { }
+        public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) { }
+        public void Update(AudioSource source) => Updates++;
+        public void SetMasterVolume(float volume) { }
+    }
 }

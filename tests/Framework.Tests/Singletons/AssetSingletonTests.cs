@@ -75,4 +75,20 @@ public class AssetSingletonTests
         Assert.Null(EngineObject.FindObjectOfType<Orvo.Framework.Singletons.BehaviourProxy>());
         Assert.Same(store, LazyProxyStore.Proxy!.m_Parent);
     }
+
+    [Fact]
+    public void A_host_that_shut_down_keeps_its_singleton_and_proxy_and_the_next_host_gets_fresh_ones()
+    {
+        var file = ("Resources/SharedAssets/Proxied.json", AssetFile("ProxiedStore", "\"m_UseProxy\": true"));
+        ProxiedStore first;
+        using (var earlier = new LoggedHost(file)) first = ProxiedStore.Instance!;
+
+        using var later = new LoggedHost(file);
+        var second = ProxiedStore.Instance!;
+        later.Host.Step(1f / 60f);
+
+        Assert.NotSame(first, second);
+        Assert.Same(second, ProxiedStore.Proxy!.m_Parent);
+        Assert.Equal(["awake", "start", "update"], second.Calls);
+    }
 }

@@ -6,10 +6,13 @@ namespace Orvo.Game.Tests.EndToEnd;
 /// <summary>The player's pointer on the shipped game: clicks on buttons found by name and drags across the screen, one scripted frame at a time.</summary>
 internal static class PlayerPointer
 {
-    /// <summary>The active button of that name in the loaded scenes; fails when there is none.</summary>
+    /// <summary>The active button of that name whose centre is on the screen (pages wait off screen); fails when there is none.</summary>
     public static Button Button(EngineHost host, string name) =>
-        host.Scenes.FindObjectsOfType<Button>().FirstOrDefault(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy)
+        host.Scenes.FindObjectsOfType<Button>().FirstOrDefault(b => b.SceneObject.Name == name && OnScreen(host, Centre(host, b)))
         ?? throw new InvalidOperationException($"no active button \"{name}\" on screen");
+
+    private static bool OnScreen(EngineHost host, Vector2 point) =>
+        point.X >= 0 && point.Y >= 0 && point.X <= host.Rendering.ScreenWidth && point.Y <= host.Rendering.ScreenHeight;
 
     /// <summary>Where the rectangle's centre is on the screen.</summary>
     public static Vector2 Centre(EngineHost host, Component rect)

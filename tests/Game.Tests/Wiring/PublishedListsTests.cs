@@ -21,8 +21,9 @@ public sealed class PublishedListsTests : IDisposable
     /// <summary>Row name, then the events in order, then the actions in order (space separated).</summary>
     private static readonly (string Type, string Events, string Actions)[] Rows =
     [
-        // Game components and singletons publish nothing of their own.
+        // Game components and singletons publish nothing of their own, but the progress reset.
         ("AnalyticsReporter", "", ""), ("ArtBoard", "", ""), ("Crane", "", ""), ("LevelController", "", ""),
+        ("ProgressReset", "", "ResetProgress()"),
         ("AudioSourcePool", "", ""), ("GlobalMessageSystem", "", ""), ("PersistentMusic", "", ""),
         // Spawning and timers.
         ("TokenSpawner", "OnSpawn", Spawning),

@@ -34,6 +34,15 @@ public static class EffectSounds
         return buffer.Normalized(0.8f);
     }
 
+    /// <summary>A soft, short wooden click for UI buttons: a low triangle knock, quieter and rounder than the tick.</summary>
+    public static SampleBuffer Click()
+    {
+        var buffer = SampleBuffer.OfSeconds(0.06);
+        var envelope = new Envelope(0.0008, 0.02);
+        buffer.Mix(Instrument.Render(0.06, t => envelope.At(t, 0.06) * (Triangle(880 * t) + 0.3 * Sine(1320 * t))), 0);
+        return buffer.Normalized(0.55f);
+    }
+
     /// <summary>A latch click followed by a short whoosh of noise sweeping upwards.</summary>
     public static SampleBuffer Release()
     {

@@ -1,0 +1,42 @@
+using Orvo.Engine;
+using Orvo.Framework.GenericEventSystem;
+using Orvo.Framework.LevelManaging;
+using Orvo.Framework.PrimaryResourceSystem;
+
+namespace ORVO.Velmora.Controllers;
+
+/// <summary>Forgets the player's progress: back to the first level, no stars in any level, every tutorial hint to show again.</summary>
+public class ProgressReset : EventableBehaviour
+{
+    public LevelList? m_LevelList;
+
+    /// <summary>The resources folder holding one best-stars counter per level.</summary>
+    public string m_BestStarsFolder = "SharedAssets/BestStars";
+
+    /// <summary>The resources folder holding the tutorial's shown-once flags.</summary>
+    public string m_TutorialFolder = "SharedAssets/Tutorial";
+
+    /// <summary>Resets and saves at once, so the reset holds even if the game ends right after.</summary>
+    public void ResetProgress()
+    {
+        if (m_LevelList.IsPresent())
+        {
+            m_LevelList!.CurrentRawLevelIndex = 0;
+            m_LevelList.Save();
+        }
+        foreach (var stars in EngineHost.Current.Assets.LoadAll<IntResource>(m_BestStarsFolder))
+        {
+            stars.SetValue(0);
+            stars.Save();
+        }
+        foreach (var flag in EngineHost.Current.Assets.LoadAll<BoolResource>(m_TutorialFolder))
+        {
+            flag.SetValue(false);
+            flag.Save();
+        }
+        Log.Info("Progress was reset: level 1, no stars, tutorial hints shown again.", this);
+    }
+
+    /// <summary>Publishes the reset.</summary>
+    public override void AddActions(ActionList list) => list.Add(new CustomAction(ResetProgress));
+}
