@@ -105,6 +105,31 @@ public class PageManagerTests
     }
 
     [Fact]
+    public void Indirect_tracking_keeps_the_previous_page_once_the_history_holds_two()
+    {
+        using var scene = new PageScene(PageTrackingMode.IndirectPagesSwitching, s => s.C.m_PreviousPage = s.B);
+        Show(scene, scene.A, scene.B, scene.C);
+
+        scene.Manager.SwitchBackTracked(isInstant: true);
+
+        Assert.Same(scene.B, scene.Manager.CurrentPage);
+    }
+
+    [Fact]
+    public void A_disabled_manager_forgets_its_history()
+    {
+        using var scene = new PageScene();
+        Show(scene, scene.A, scene.B);
+        scene.Manager.Enabled = false;
+        scene.Manager.Enabled = true;
+
+        scene.Manager.SwitchBackTracked(isInstant: true);
+
+        Assert.Empty(scene.Raised);
+        Assert.Null(scene.Manager.CurrentPage);
+    }
+
+    [Fact]
     public void Pages_of_another_manager_and_calls_without_the_key_are_ignored()
     {
         using var scene = new PageScene();
