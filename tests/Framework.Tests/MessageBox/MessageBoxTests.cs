@@ -11,10 +11,13 @@ public class MessageBoxTests
 {
     private const float Frame = 1f / 60f;
 
-    /// <summary>A hidden box (z = 3) with title and message labels, a 0.5 s grow-in and shrink-out animation and one close button.</summary>
+    /// <summary>
+    /// A hidden box (z = 3) with title and message labels, a 0.5 s grow-in and shrink-out animation and one close button;
+    /// optionally a delay before the shrink-out and a second grow-in on the title.
+    /// </summary>
     private sealed class BoxScene
     {
-        public BoxScene(LoggedHost logged)
+        public BoxScene(LoggedHost logged, float switchOutDelay = 0f, bool growTitle = false)
         {
             Logged = logged;
             logged.Build(() =>
@@ -31,8 +34,10 @@ public class MessageBoxTests
                 closeEvent.m_Button = Close;
                 Box = root.AddComponent<Box>();
                 (Box.m_Box, Box.m_Title, Box.m_Message, Box.m_ButtonEvents) = (Body, title, message, [closeEvent]);
-                Box.m_SwithInAnimations = [Animation(Body, 1f)];
-                Box.m_SwithOutAnimations = [Animation(Body, 0f)];
+                Box.m_SwithInAnimations = growTitle ? [Animation(Body.SceneObject, 1f), Animation(title.SceneObject, 1f)] : [Animation(Body.SceneObject, 1f)];
+                var shrink = Animation(Body.SceneObject, 0f);
+                shrink.Delay = switchOutDelay;
+                Box.m_SwithOutAnimations = [shrink];
                 Box.OnSwitchIn.AddListener(() => Raised.Add("in"));
                 Box.OnSwitchOut.AddListener(() => Raised.Add("out"));
                 root.SetActive(false);
@@ -56,9 +61,9 @@ public class MessageBoxTests
             return child;
         }
 
-        private static TweenAnimation Animation(RectTransform target, float scale)
+        private static TweenAnimation Animation(SceneObject target, float scale)
         {
-            var animation = target.SceneObject.AddComponent<TweenAnimation>();
+            var animation = target.AddComponent<TweenAnimation>();
             (animation.Kind, animation.EndValue, animation.Duration, animation.Ease) = (TweenAnimationKind.Scale, new Vector3(scale), 0.5f, Ease.Linear);
             animation.Autoplay = false;
             return animation;
@@ -103,6 +108,53 @@ public class MessageBoxTests
         scene.Run(10f);
         Assert.Equal(["in", "out"], scene.Raised);
         Assert.Empty(logged.Errors);
+    }
+
+    [Fact]
+    public void Closing_while_switching_in_finishes_every_switch_in_animation_at_once()
+    {
+        using var logged = new LoggedHost();
+        var scene = new BoxScene(logged, growTitle: true);
+        var title = scene.Box.Title!.Transform;
+        title.LocalScale = Vector3.Zero;
+        scene.Box.Show(Vector2.Zero, "Hello", "Title");
+        scene.Run(0.2f);
+
+        scene.Close.Click();
+
+        Assert.Equal(Vector3.One, title.LocalScale);
+    }
+
+    [Fact]
+    public void The_switch_out_keeps_its_own_delay_when_it_starts_again()
+    {
+        using var logged = new LoggedHost();
+        var scene = new BoxScene(logged, switchOutDelay: 0.3f);
+        scene.Box.Show(Vector2.Zero, "Hello");
+        scene.Run(0.6f);
+
+        scene.Close.Click();
+        scene.Run(0.25f);
+        Assert.Equal(1f, scene.Scale);
+        scene.Run(0.7f);
+        Assert.False(scene.IsShown);
+    }
+
+    [Fact]
+    public void A_switch_in_that_completes_again_while_a_close_is_pending_schedules_no_second_close()
+    {
+        using var logged = new LoggedHost();
+        var scene = new BoxScene(logged);
+        scene.Box.Show(Vector2.Zero, "first");
+        scene.Run(0.6f);
+        scene.Box.m_SwithInAnimations![0].Restart();
+        scene.Run(0.6f);
+
+        scene.Box.Show(Vector2.Zero, "second");
+        scene.Run(5f);
+
+        Assert.True(scene.IsShown);
+        Assert.Equal(["in", "in"], scene.Raised);
     }
 
     [Fact]
