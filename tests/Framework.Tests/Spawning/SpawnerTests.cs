@@ -91,6 +91,26 @@ public class SpawnerTests
     }
 
     [Fact]
+    public void A_schedule_without_idle_time_still_runs_its_loops()
+    {
+        using var logged = new LoggedHost();
+        var fixture = new SpawnFixture(logged, s =>
+        {
+            s.m_Stages = Enumerable.Range(0, 3).Select(i => new SpawnStage { m_SpawnInfo = new SpawnInfo { m_Position = i } }).ToArray();
+            s.m_StageLoops = 2;
+        });
+        var raised = new List<string>();
+        fixture.Spawner.OnCompleteEachLoop.AddListener(() => raised.Add("loop"));
+        fixture.Spawner.OnCompleteLoops.AddListener(() => raised.Add("all"));
+
+        fixture.Spawner.PlaySpawning();
+        logged.Host.RunFor(0.5f, Frame);
+
+        Assert.Equal(6, fixture.Spawned.Count);
+        Assert.Equal(["loop", "loop", "all"], raised);
+    }
+
+    [Fact]
     public void A_schedule_of_three_stages_run_twice_spawns_six_times_and_reports_each_loop_and_the_end()
     {
         using var logged = new LoggedHost();
