@@ -90,18 +90,25 @@ public class SpawnerTests
         Assert.Empty(empty.Spawned);
     }
 
+    // Three stages of the given idle time, run twice; the loop events are written to the list.
+    private static SpawnFixture ThreeStagesTwice(LoggedHost logged, float idleTime, List<string> raised)
+    {
+        var fixture = new SpawnFixture(logged, s =>
+        {
+            s.m_Stages = Enumerable.Range(0, 3).Select(i => new SpawnStage { m_SpawnInfo = new SpawnInfo { m_Position = i }, m_IdleTime = idleTime }).ToArray();
+            s.m_StageLoops = 2;
+        });
+        fixture.Spawner.OnCompleteEachLoop.AddListener(() => raised.Add("loop"));
+        fixture.Spawner.OnCompleteLoops.AddListener(() => raised.Add("all"));
+        return fixture;
+    }
+
     [Fact]
     public void A_schedule_without_idle_time_still_runs_its_loops()
     {
         using var logged = new LoggedHost();
-        var fixture = new SpawnFixture(logged, s =>
-        {
-            s.m_Stages = Enumerable.Range(0, 3).Select(i => new SpawnStage { m_SpawnInfo = new SpawnInfo { m_Position = i } }).ToArray();
-            s.m_StageLoops = 2;
-        });
         var raised = new List<string>();
-        fixture.Spawner.OnCompleteEachLoop.AddListener(() => raised.Add("loop"));
-        fixture.Spawner.OnCompleteLoops.AddListener(() => raised.Add("all"));
+        var fixture = ThreeStagesTwice(logged, 0f, raised);
 
         fixture.Spawner.PlaySpawning();
         logged.Host.RunFor(0.5f, Frame);
@@ -114,14 +121,8 @@ public class SpawnerTests
     public void A_schedule_of_three_stages_run_twice_spawns_six_times_and_reports_each_loop_and_the_end()
     {
         using var logged = new LoggedHost();
-        var fixture = new SpawnFixture(logged, s =>
-        {
-            s.m_Stages = Enumerable.Range(0, 3).Select(i => new SpawnStage { m_SpawnInfo = new SpawnInfo { m_Position = i }, m_IdleTime = 1f }).ToArray();
-            s.m_StageLoops = 2;
-        });
         var raised = new List<string>();
-        fixture.Spawner.OnCompleteEachLoop.AddListener(() => raised.Add("loop"));
-        fixture.Spawner.OnCompleteLoops.AddListener(() => raised.Add("all"));
+        var fixture = ThreeStagesTwice(logged, 1f, raised);
 
         fixture.Spawner.PlaySpawning();
         logged.Host.RunFor(1.5f, Frame);
