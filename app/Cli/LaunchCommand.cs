@@ -23,6 +23,7 @@ public static class LaunchCommand
         OptionBinding.Flag("--fullscreen", "Open the window full screen.", (o, v) => o.Fullscreen = v),
         OptionBinding.Number("--fps", "Cap the frame rate at N instead of waiting for vertical sync.", 1, (o, v) => o.Fps = v),
         .. AutoplayOptions.Bindings,
+        .. ImportOptions.Bindings,
     ];
 
     /// <summary>Parses the arguments. Returns the options to run with, or null with the exit status to leave with (help and version: 0; errors: 2).</summary>
@@ -64,6 +65,8 @@ public static class LaunchCommand
             result.AddError("--screenshot needs the window and cannot be used with --headless.");
         if (Has(result, "--headless") && Has(result, "--fullscreen"))
             result.AddError("--fullscreen needs the window and cannot be used with --headless.");
+        foreach (var option in new[] { "--pieces", "--name", "--difficulty" })
+            if (Has(result, option) && !Has(result, "--import")) result.AddError($"{option} only goes with --import.");
     }
 
     private static bool Has(CommandResult result, string name)

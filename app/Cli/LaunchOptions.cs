@@ -1,3 +1,5 @@
+using ORVO.Velmora.Importer.Library;
+
 namespace Velmora.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -18,4 +20,9 @@ public sealed class LaunchOptions
     public AutoplayMode? Autoplay { get; set; }
     public int? Levels { get; set; }
     public bool ValidateContent { get; set; }
+    public string? ImportFile { get; set; }
+    public int? Pieces { get; set; }
+    public string? PictureName { get; set; }
+    public Difficulty? Difficulty { get; set; }
+    public string? Custom { get; set; }
 }

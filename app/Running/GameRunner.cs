@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Orvo.Engine;
 using Orvo.Engine.Desktop;
+using ORVO.Velmora.Importer.Library;
 
 namespace Velmora.App;
 
@@ -14,6 +15,12 @@ public static class GameRunner
     public static int Run(LaunchOptions options)
     {
         if (options.ValidateContent) return ContentValidator.Run(ContentFolder(), Console.Out, Console.Error);
+        if (options.ImportFile is not null) return ImportCommand.Run(options, DataFolder(options), Console.Out, Console.Error);
+        if (options.Custom is { } picture && !Directory.Exists(Path.Combine(PictureLibrary.FolderIn(DataFolder(options)), picture)))
+        {
+            Console.Error.WriteLine($"velmora: --custom {picture}: there is no imported picture of that name.");
+            return 1;
+        }
         if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"velmora: {problem}");
@@ -40,6 +47,7 @@ public static class GameRunner
             using (host)
             {
                 analytics = AnalyticsSetup.Install(host, options);
+                PictureLevels.Install(host, host.Options.DataDirectory);
                 var failures = desktop is null ? new ContentFailures(host, playerChooses: false)
                     : new ContentFailures(host, playerChooses: options.Autoplay is null, desktop.DismissErrors);
                 try
@@ -98,12 +106,15 @@ public static class GameRunner
         return Directory.Exists(content) ? content : null;
     }
 
+    private static string DataFolder(LaunchOptions options) =>
+        options.DataDirectory is { } dir ? Path.GetFullPath(dir) : HostOptions.DefaultDataDirectory();
+
     private static HostOptions HostOptionsFrom(LaunchOptions options, DesktopBackend? desktop)
     {
         return new HostOptions
         {
             ContentRoot = ContentFolder(),
-            DataDirectory = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : HostOptions.DefaultDataDirectory(),
+            DataDirectory = DataFolder(options),
             Backend = desktop,
             Seed = options.Seed ?? new HostOptions().Seed,
             LogToConsole = true,

@@ -19,12 +19,28 @@ public static class GameStart
         }
         if (host.Scenes.SceneCountInBuild == 0) throw NoScenes();
         if (options.Level is { } level) StoreLevel(host, level);
+        if (options.Custom is { } picture) StorePicture(host, picture);
         host.Scenes.LoadScene(0);
     }
 
     /// <summary>The content error of a build that lists no scene.</summary>
     public static ContentException NoScenes() =>
         new("content/build.json", "$.scenes", "the build lists no scenes (or the file is missing), so there is nothing to play");
+
+    /// <summary>Makes the imported picture's level the stored current level.</summary>
+    private static void StorePicture(EngineHost host, string picture)
+    {
+        var list = host.Assets.Load<LevelList>(LevelListPath);
+        var raw = list?.levelNames.IndexOf(PictureLevels.SceneName(picture)) ?? -1;
+        if (raw < 0)
+        {
+            host.Log.Error($"--custom {picture}: there is no imported picture of that name; starting where the stored progress says.");
+            return;
+        }
+        list!.CurrentRawLevelIndex = raw;
+        list.Save();
+        host.Log.Info($"Starting with the imported picture {picture}.");
+    }
 
     /// <summary>Makes level number <paramref name="level"/> the stored current level, which the start scene then enters.</summary>
     private static void StoreLevel(EngineHost host, int level)

@@ -37,4 +37,29 @@ public sealed record RgbaImage(int Width, int Height, byte[] Pixels)
         }
         return this with { Pixels = pixels };
     }
+
+    /// <summary>The image turned clockwise by <paramref name="quarterTurns"/> quarter turns.</summary>
+    public RgbaImage Turned(int quarterTurns)
+    {
+        var turns = ((quarterTurns % 4) + 4) % 4;
+        if (turns == 0) return this;
+        var (width, height) = turns == 2 ? (Width, Height) : (Height, Width);
+        var pixels = new byte[Pixels.Length];
+        for (int y = 0; y < Height; y++)
+        for (int x = 0; x < Width; x++)
+        {
+            var (tx, ty) = turns switch { 1 => (Height - 1 - y, x), 2 => (Width - 1 - x, Height - 1 - y), _ => (y, Width - 1 - x) };
+            Array.Copy(Pixels, (y * Width + x) * 4, pixels, (ty * width + tx) * 4, 4);
+        }
+        return new RgbaImage(width, height, pixels);
+    }
+
+    /// <summary>This image, or a smoothly scaled-down copy whose longer side is <paramref name="maxSide"/>.</summary>
+    public RgbaImage FittedWithin(int maxSide)
+    {
+        var longer = Math.Max(Width, Height);
+        if (longer <= maxSide) return this;
+        double scale = (double)maxSide / longer;
+        return SkiaPixels.Resize(this, Math.Max(1, (int)Math.Round(Width * scale)), Math.Max(1, (int)Math.Round(Height * scale)));
+    }
 }

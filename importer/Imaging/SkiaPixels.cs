@@ -19,6 +19,23 @@ internal static class SkiaPixels
         surface.Canvas.Scale(width / cull.Width, height / cull.Height);
         surface.Canvas.Translate(-cull.Left, -cull.Top);
         surface.Canvas.DrawPicture(picture);
+        return Read(surface, width, height);
+    }
+
+    /// <summary>A smoothly resampled copy (through premultiplied colour, so transparent pixels leave no fringe).</summary>
+    public static RgbaImage Resize(RgbaImage image, int width, int height)
+    {
+        using var source = ToBitmap(image);
+        using var sourceImage = SKImage.FromBitmap(source);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException($"no {width}x{height} drawing surface");
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(sourceImage, new SKRect(0, 0, width, height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        return Read(surface, width, height);
+    }
+
+    private static RgbaImage Read(SKSurface surface, int width, int height)
+    {
         var pixels = new byte[width * height * 4];
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try

@@ -8,7 +8,7 @@ namespace ORVO.Velmora.Importer.Imaging;
 
 /// <summary>
 /// An SVG file read for drawing with Svg.Skia: its natural size, its top-level layers, and pictures of the whole or
-/// of one layer. Nothing outside the file is read: no DTDs, entities, external images or elements, no scripts.
+/// of one layer. Nothing outside the file is read: a DTD is skipped (so no entity is expanded), no external image or element is fetched, no script runs.
 /// </summary>
 public sealed class SvgDrawing
 {
@@ -56,7 +56,7 @@ public sealed class SvgDrawing
     {
         try
         {
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
             using var reader = XmlReader.Create(new StringReader(xml), settings);
             var document = XDocument.Load(reader);
             if (document.Root?.Name.LocalName != "svg") throw new SvgFormatException($"{source}: the root element must be <svg>");

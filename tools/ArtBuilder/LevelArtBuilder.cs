@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using ORVO.Velmora.Importer.Imaging;
+using ORVO.Velmora.Importer.Library;
 
 namespace Velmora.Tools.ArtBuilder;
 

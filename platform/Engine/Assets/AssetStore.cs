@@ -49,6 +49,9 @@ public sealed class AssetStore
         return list;
     }
 
+    /// <summary>Raised when an asset has been read from content, before it is enabled: where code adds to what content gave it.</summary>
+    public event Action<Asset>? AssetRead;
+
     /// <summary>The asset at a path, loading it when needed (content references use this).</summary>
     public Asset? Get(string resourcePath, bool byCode = false)
     {
@@ -64,6 +67,7 @@ public sealed class AssetStore
         asset.LoadedByCode = byCode;
         if (string.IsNullOrEmpty(asset.Name)) asset.Name = Path.GetFileName(key);
         _byPath[key] = asset;
+        AssetRead?.Invoke(asset);
         Register(asset);
         return asset;
     }

@@ -92,7 +92,7 @@ public sealed partial class ContentSerializer
             _host.Log.Warning($"{ctx.File}: {jsonPath}: no loader reads {Path.GetExtension(key)} files; \"{key}\" is left empty.");
             return null;
         }
-        if (File.Exists(Path.Combine(ContentRoot, key))) return _host.Assets.Get(key);
+        if (File.Exists(FullPath(key))) return _host.Assets.Get(key);
         _host.Log.Warning($"{ctx.File}: {jsonPath}: file \"{DisplayName(key)}\" is missing; a placeholder stands in.");
         try { return _host.Assets.Get(key); }
         catch (ContentException) { return null; }

@@ -20,26 +20,30 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
         _host = host;
         ContentRoot = Path.GetFullPath(contentRoot);
         _realRoot = LinkResolver.Resolve(ContentRoot);
-        BuildList = BuildListFile.Read(this);
+        _buildList = BuildListFile.Read(this).ToList();
     }
 
     /// <summary>The content folder.</summary>
     public string ContentRoot { get; }
 
-    /// <summary>Scene file paths inside the content folder, in build order.</summary>
-    public IReadOnlyList<string> BuildList { get; }
+    private readonly List<string> _buildList;
+
+    /// <summary>Scene file paths inside the content folder, in build order, then the scenes added at run time.</summary>
+    public IReadOnlyList<string> BuildList => _buildList;
 
     /// <summary>The folder of resources assets and templates.</summary>
     public string ResourcesRoot => Path.Combine(ContentRoot, "Resources");
 
-    /// <summary>How files are named in errors: the content folder's name and the path inside it.</summary>
-    internal string DisplayName(string relativePath) => Path.GetFileName(ContentRoot) + "/" + relativePath.Replace('\\', '/');
+    /// <summary>How files are named in errors: the content folder's name and the path inside it (a mounted path as it is).</summary>
+    internal string DisplayName(string relativePath) =>
+        (MountOf(relativePath) is null ? Path.GetFileName(ContentRoot) + "/" : "") + relativePath.Replace('\\', '/');
 
     /// <summary>Parses a content file; a missing file or broken JSON is a content error.</summary>
     internal JsonDocument Parse(string relativePath)
     {
-        var full = ConfinedPath(relativePath);
         var name = DisplayName(relativePath);
+        if (_addedScenes.TryGetValue(relativePath, out var added)) return JsonDocument.Parse(added, JsonOptions);
+        var full = ConfinedPath(relativePath);
         byte[] bytes;
         try { bytes = RegularFile.ReadAllBytes(full, ContentLimits.MaxJsonBytes); }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException) { throw new ContentException(name, "$", "file not found", ex); }
@@ -49,13 +53,15 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
         catch (JsonException ex) { throw new ContentException(name, "$", $"not valid JSON (line {ex.LineNumber + 1}): {ex.Message}", ex); }
     }
 
-    /// <summary>The full path of a file of the content folder; one that a link takes outside the folder is a content error.</summary>
+    /// <summary>The full path of a file of the content folder (or of a mounted folder); one that a link takes outside that folder is a content error.</summary>
     internal string ConfinedPath(string relativePath)
     {
-        var full = Path.Combine(ContentRoot, relativePath);
+        var mount = MountOf(relativePath);
+        var full = FullPath(relativePath);
+        var realRoot = mount is var (mounted, _) ? LinkResolver.Resolve(mounted) : _realRoot;
         var real = LinkResolver.Resolve(full);
-        if (real.StartsWith(_realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return full;
-        throw new ContentException(DisplayName(relativePath), "$", $"a link takes it outside the content folder (to {real})");
+        if (real.StartsWith(realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return full;
+        throw new ContentException(DisplayName(relativePath), "$", $"a link takes it outside the {(mount is null ? "content" : "mounted")} folder (to {real})");
     }
 
     /// <summary>Builds a scene file's objects into the scene; on a content error the objects made so far are discarded.</summary>
