@@ -27,6 +27,17 @@ public sealed class PictureLevels
     /// <summary>The scene name of an imported picture's level.</summary>
     public static string SceneName(string pictureName) => $"My {pictureName}";
 
+    /// <summary>Resources path of the integer resource keeping an imported picture's best stars (apart from the shipped levels' folder, whose sum is the total).</summary>
+    public static string BestStarsPath(string pictureName) => $"Pictures/BestStars/{pictureName}";
+
+    // Keyed like a shipped level's best stars, by the level's scene name, so they are kept in the stored settings the same way.
+    private static string BestStarsAsset(string scene) => new System.Text.Json.Nodes.JsonObject
+    {
+        ["type"] = "IntResource",
+        ["name"] = $"{scene} Best Stars",
+        ["fields"] = new System.Text.Json.Nodes.JsonObject { ["m_Key"] = new System.Text.Json.Nodes.JsonObject { ["m_ID"] = $"velmora.bestStars.{scene}" } },
+    }.ToJsonString();
+
     /// <summary>Hooks the pictures of <paramref name="dataFolder"/> into the host's content; they join the level list when it loads.</summary>
     public static PictureLevels Install(EngineHost host, string dataFolder)
     {
@@ -67,7 +78,9 @@ public sealed class PictureLevels
         var shippedText = RegularFile.ReadAllText(Path.Combine(content.ContentRoot, content.BuildList[index]), MaxShippedSceneBytes);
         var folder = $"{PictureLibrary.FolderName}/{picture.Name}";
         var scene = SceneName(picture.Name);
-        content.AddScene($"{folder}/{scene}.json", PictureLevelScene.Make(shippedText, picture.Pieces, folder, picture.Name));
+        var bestStars = BestStarsPath(picture.Name);
+        content.AddAsset(bestStars, BestStarsAsset(scene));
+        content.AddScene($"{folder}/{scene}.json", PictureLevelScene.Make(shippedText, picture.Pieces, folder, picture.Name, bestStars));
         if (!_list.levelNames.Contains(scene))
         {
             _list.levelNames.Add(scene);

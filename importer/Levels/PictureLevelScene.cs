@@ -16,6 +16,7 @@ public static class PictureLevelScene
     private const string BoardTemplate = "Templates/Board";
     private const string PieceTemplate = "Templates/Piece";
     private const string IntroCard = "Canvas/Intro/Content/Card/";
+    private const string Controller = "Level Controller#LevelController";
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
@@ -23,10 +24,11 @@ public static class PictureLevelScene
     /// <param name="picture">The picture's size and pieces.</param>
     /// <param name="folder">Content path of the picture's folder, such as "pictures/Cat".</param>
     /// <param name="title">What the intro card says instead of the level number.</param>
+    /// <param name="bestStars">Resources path of the integer resource that keeps the picture's best stars.</param>
     /// <exception cref="FormatException">The shipped scene lacks a rig, a board with its silhouette, or a piece.</exception>
-    public static string Make(string shippedScene, PiecesManifest picture, string folder, string title)
+    public static string Make(string shippedScene, PiecesManifest picture, string folder, string title, string bestStars)
     {
-        try { return MakeFrom(shippedScene, picture, folder, title); }
+        try { return MakeFrom(shippedScene, picture, folder, title, bestStars); }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NullReferenceException)
         {
             // Each step below assumes the shape the level builder writes; any other shape ends here, whatever step failed.
@@ -34,7 +36,7 @@ public static class PictureLevelScene
         }
     }
 
-    private static string MakeFrom(string shippedScene, PiecesManifest picture, string folder, string title)
+    private static string MakeFrom(string shippedScene, PiecesManifest picture, string folder, string title, string bestStars)
     {
         var scene = JsonNode.Parse(shippedScene)!.AsObject();
         var objects = scene["objects"]!.AsArray();
@@ -46,7 +48,11 @@ public static class PictureLevelScene
         var silhouette = board["overrides"]!["Silhouette"]!["scale"]!.AsArray();
         var layout = new Layout(picture, Math.Max(silhouette[0]!.GetValue<float>(), silhouette[2]!.GetValue<float>()));
 
-        Retitle(rig["overrides"]!.AsObject(), title);
+        var rigOverrides = rig["overrides"]!.AsObject();
+        Retitle(rigOverrides, title);
+        // Stars won here are this picture's, never those of the level it plays like.
+        if (rigOverrides[Controller] is not JsonObject controller) rigOverrides[Controller] = controller = new JsonObject();
+        controller["m_BestStars"] = new JsonObject { ["asset"] = bestStars };
         var boardOverrides = board["overrides"]!;
         boardOverrides[".#ArtBoard"]!["m_PreviewSprite"]!["Texture"]!["asset"] = $"{folder}/preview.png";
         boardOverrides["Silhouette#MeshRenderer"]!["SharedMaterial"]!["MainTexture"]!["asset"] = $"{folder}/silhouette.png";

@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 using Orvo.Engine;
 using Orvo.Framework.LevelManaging;
 using SkiaSharp;
+using ORVO.Velmora.Importer.Levels;
+using ORVO.Velmora.Importer.Library;
 using Velmora.App;
 
 namespace Velmora.Importer.Tests;
@@ -14,7 +16,7 @@ public class ImportAndPlayTests
     // A photo no one here drew: made from noise and gradients, saved as JPEG, imported from the command line,
     // then played to a win by the perfect autoplay through the player's input.
     [Fact]
-    public void A_photo_imported_from_the_command_line_plays_to_a_win_and_is_where_the_next_start_begins()
+    public void A_photo_imported_from_the_command_line_plays_to_a_win_keeps_its_own_stars_and_is_where_the_next_start_begins()
     {
         using var scratch = new ScratchFolder();
         var photo = scratch.Write("sunset.jpg", TestPictures.Encode(TestPictures.PhotoLike(800, 600, seed: 5), SKEncodedImageFormat.Jpeg));
@@ -35,6 +37,10 @@ public class ImportAndPlayTests
             }
             var result = Assert.Single(player.Results);
             Assert.True(result is { Scene: "My sunset", Won: true, Stars: 3 }, result.ToString());
+            var shipped = host.Assets.Load<LevelList>(GameStart.LevelListPath)!.LevelNames;
+            var playedLike = shipped[DifficultyCurve.LevelIndex(Difficulty.Normal, shipped.Count)];
+            Assert.Equal(3, host.Settings.GetInt("velmora.bestStars.My sunset", 0));
+            Assert.Equal(0, host.Settings.GetInt($"velmora.bestStars.{playedLike}", 0));
         }
         Assert.Matches(@"^level 1 My sunset: accuracy \d+\.\d\d% stars 3 won$", printed.ToString().Trim());
         Assert.DoesNotContain(log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);

@@ -12,9 +12,10 @@ public sealed partial class ContentSerializer
 
     private string JsonAssetPath(string resourcePath) => Path.Combine("Resources", resourcePath + ".json");
 
-    /// <summary>True when Resources/ holds the JSON file of the path, or a loader reads files of its extension.</summary>
+    /// <summary>True when Resources/ holds the JSON file of the path (or it was added at run time), or a loader reads files of its extension.</summary>
     public bool Exists(string resourcePath) => StaysInside(resourcePath) &&
-        (IsFileAsset(resourcePath) ? AssetFileTypes.For(Path.GetExtension(resourcePath)) is not null : File.Exists(Path.Combine(ContentRoot, JsonAssetPath(resourcePath))));
+        (IsFileAsset(resourcePath) ? AssetFileTypes.For(Path.GetExtension(resourcePath)) is not null
+            : _added.ContainsKey(JsonAssetPath(resourcePath)) || File.Exists(Path.Combine(ContentRoot, JsonAssetPath(resourcePath))));
 
     // Paths come from content and code; none may reach files outside the content folder.
     internal static bool StaysInside(string path) =>

@@ -3,7 +3,7 @@ namespace Orvo.Engine;
 public sealed partial class ContentSerializer
 {
     private readonly Dictionary<string, string> _mounts = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _addedScenes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _added = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Makes the files of <paramref name="folder"/> (outside the content folder, such as the player's data folder)
@@ -15,9 +15,17 @@ public sealed partial class ContentSerializer
     /// <summary>Adds a scene made at run time to the end of the build list; <paramref name="json"/> stands for the file at <paramref name="scenePath"/>.</summary>
     public void AddScene(string scenePath, string json)
     {
-        if (!StaysInside(scenePath)) throw new ArgumentException($"Scene path \"{scenePath}\" leads outside the content folder.", nameof(scenePath));
+        AddFile(scenePath, json);
         if (!_buildList.Contains(scenePath)) _buildList.Add(scenePath);
-        _addedScenes[scenePath] = json;
+    }
+
+    /// <summary>Adds a resources asset made at run time: <paramref name="json"/> stands for the asset file of <paramref name="resourcePath"/>.</summary>
+    public void AddAsset(string resourcePath, string json) => AddFile(JsonAssetPath(resourcePath), json);
+
+    private void AddFile(string path, string json)
+    {
+        if (!StaysInside(path)) throw new ArgumentException($"Content path \"{path}\" leads outside the content folder.", nameof(path));
+        _added[path] = json;
     }
 
     /// <summary>The file of a content path: inside its mounted folder, or inside the content folder (links not yet followed).</summary>

@@ -42,7 +42,7 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
     internal JsonDocument Parse(string relativePath)
     {
         var name = DisplayName(relativePath);
-        if (_addedScenes.TryGetValue(relativePath, out var added)) return JsonDocument.Parse(added, JsonOptions);
+        if (_added.TryGetValue(relativePath, out var added)) return JsonDocument.Parse(added, JsonOptions);
         var full = ConfinedPath(relativePath);
         byte[] bytes;
         try { bytes = RegularFile.ReadAllBytes(full, ContentLimits.MaxJsonBytes); }
