@@ -9,6 +9,7 @@ public class CanvasScaler : Behaviour
     private float _scaleFactor = 1f;
     private Vector2 _referenceResolution = new(1080, 1920);
     private float _matchWidthOrHeight = 0.5f;
+    private CanvasScreenMatch _screenMatch;
 
     /// <summary>Constant factor or reference resolution.</summary>
     [Stored] public CanvasScaleMode ScaleMode { get => _scaleMode; set => Set(ref _scaleMode, value); }
@@ -21,6 +22,9 @@ public class CanvasScaler : Behaviour
 
     /// <summary>0 follows the screen's width, 1 its height, values between blend the two (logarithmically).</summary>
     [Stored] public float MatchWidthOrHeight { get => _matchWidthOrHeight; set => Set(ref _matchWidthOrHeight, value); }
+
+    /// <summary>Blend of width and height, or expand so the reference resolution always fits.</summary>
+    [Stored] public CanvasScreenMatch ScreenMatch { get => _screenMatch; set => Set(ref _screenMatch, value); }
 
     protected internal override void OnEnable() => RectTransform.Invalidate();
     protected internal override void OnDisable() => RectTransform.Invalidate();
@@ -36,6 +40,7 @@ public class CanvasScaler : Behaviour
     {
         if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return ScaleFactor > 0 ? ScaleFactor : 1f;
         if (ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0 || screen.X <= 0 || screen.Y <= 0) return 1f;
+        if (ScreenMatch == CanvasScreenMatch.Expand) return MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y);
         var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
         var logWidth = MathF.Log2(screen.X / ReferenceResolution.X);
         var logHeight = MathF.Log2(screen.Y / ReferenceResolution.Y);
