@@ -49,6 +49,41 @@ public class AudioActionTests
     }
 
     [Fact]
+    public void An_own_source_played_for_its_natural_length_stays_the_callers()
+    {
+        using var scene = new AudioPoolScene();
+        var action = Add<AudioAction>(scene);
+        var clip = AudioPoolScene.Clip(1f);
+        action.m_Source = AudioPoolScene.OwnSource(clip);
+
+        action.Play();
+        scene.Host.RunFor(1.2f);
+
+        Assert.Null(action.m_Source.Transform.Parent);
+        Assert.True(action.m_Source.SceneObject.ActiveSelf);
+        Assert.Same(clip, action.m_Source.Clip);
+        Assert.Equal(2, scene.IdleCount);
+    }
+
+    [Fact]
+    public void The_random_action_draws_every_clip_of_its_list_including_the_last()
+    {
+        using var scene = new AudioPoolScene();
+        var action = Add<RandomAudioAction>(scene);
+        action.m_Source = AudioPoolScene.OwnSource();
+        action.m_Clips = [AudioPoolScene.Clip(1f), AudioPoolScene.Clip(1f)];
+        var drawn = new HashSet<AudioClip>();
+
+        for (var i = 0; i < 20; i++)
+        {
+            action.PlayRandom();
+            drawn.Add(action.m_Source.Clip!);
+        }
+
+        Assert.Equal(2, drawn.Count);
+    }
+
+    [Fact]
     public void Published_actions_are_play_pause_then_play_for_a_duration()
     {
         using var scene = new AudioPoolScene();

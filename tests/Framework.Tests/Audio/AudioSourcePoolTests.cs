@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvo.Engine;
 using Orvo.Framework.Audio;
 using Xunit;
@@ -12,6 +13,20 @@ public class AudioSourcePoolTests
         using var scene = new AudioPoolScene(capacity: 3);
         Assert.Equal(3, scene.IdleCount);
         Assert.Equal(AudioSourcePool.SourceName, scene.Pool.GetSource().SceneObject.Name);
+    }
+
+    [Fact]
+    public void A_source_handed_out_again_sits_at_the_pool_parents_origin()
+    {
+        using var scene = new AudioPoolScene(capacity: 1);
+        scene.Parent.Position = new Vector3(1, 2, 3);
+        var source = scene.Pool.GetSource();
+        source.Transform.Position = new Vector3(5, 5, 5);
+        scene.Pool.PoolSource(source);
+
+        Assert.Same(source, scene.Pool.GetSource());
+        Assert.Equal(Vector3.Zero, source.Transform.LocalPosition);
+        Assert.Same(scene.Parent, source.Transform.Parent);
     }
 
     [Theory]

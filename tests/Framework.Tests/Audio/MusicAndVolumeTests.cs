@@ -56,6 +56,28 @@ public class MusicAndVolumeTests
         Assert.Equal(0.25f, host.Host.Audio.MasterVolume);
     }
 
+    [Theory]
+    [InlineData(0.25f, "on")]
+    [InlineData(0f, "off")]
+    public void Enabling_ends_by_applying_the_volume_and_saying_whether_sound_is_on(float stored, string last)
+    {
+        using var host = new ResourceHost();
+        host.Settings.SetFloat("volume-key", stored);
+        var raised = new List<string>();
+        host.Load("volume", () =>
+        {
+            var made = new AudioVolumeResource();
+            made.m_Key.m_ID = "volume-key";
+            made.OnTurnOnVolume.AddListener(() => raised.Add("on"));
+            made.OnTurnOffVolume.AddListener(() => raised.Add("off"));
+            made.OnChangeValue.AddListener(v => raised.Add("change " + v));
+            return made;
+        });
+
+        Assert.Equal(["change " + stored, last], raised.TakeLast(2));
+        Assert.Equal(stored, host.Host.Audio.MasterVolume);
+    }
+
     [Fact]
     public void Published_events_and_actions_keep_their_order()
     {
