@@ -134,6 +134,46 @@ public class TweenOccurrenceTests
         Assert.Equal(othersKeepRunning, path.Tween!.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Restarting_a_paused_tween_waits_its_delay_unless_told_not_to(bool withDelay, bool stillWaiting)
+    {
+        using var logged = new LoggedHost();
+        var rig = new Rig(logged.Host, duration: 1f, configure: o => o.m_AnimationComponent!.Delay = 0.5f);
+        logged.Host.Step(Frame);
+        Assert.False(rig.Tween.IsPlaying);
+
+        if (withDelay) rig.Occurrence.RestartIfPaused();
+        else rig.Occurrence.RestartIfPausedNoDelay();
+        logged.Host.RunFor(0.3f);
+
+        Assert.Equal(stillWaiting, rig.Tween.Elapsed() == 0f);
+    }
+
+    [Fact]
+    public void With_a_path_as_its_own_animation_only_sibling_paths_are_paused()
+    {
+        using var logged = new LoggedHost();
+        var rig = new Rig(logged.Host, configure: o =>
+        {
+            o.m_PauseOtherAnimations = true;
+            o.m_PauseSameTypes = true;
+        });
+        var own = rig.Path(1f);
+        rig.Occurrence.m_AnimationComponent = own;
+        var siblingPath = rig.Path(5f);
+        var move = rig.Move(5f, autoplay: true);
+        logged.Host.Step(Frame);
+        own.Pause();
+        Assert.True(siblingPath.Tween!.IsPlaying);
+
+        rig.Occurrence.Play();
+
+        Assert.False(siblingPath.Tween.IsPlaying);
+        Assert.True(move.Tween!.IsPlaying);
+    }
+
     [Fact]
     public void All_occurrences_share_one_routine_host_that_survives_scene_loads()
     {
