@@ -102,6 +102,57 @@ public class FaderTests
         Assert.Equal(0.8f, fader.m_StartAlpha);
     }
 
+    [Theory]
+    [InlineData(0f, false, 1f, true)]
+    [InlineData(0.25f, false, 1f, false)]
+    [InlineData(0f, true, 0f, true)]
+    [InlineData(0f, false, 0f, false)]
+    public void A_fade_waits_its_delay_and_runs_on_game_or_real_time_as_set(float delay, bool ignoreTimeScale, float timeScale, bool moved)
+    {
+        using var logged = new LoggedHost();
+        var fader = Fader(1f);
+        (fader.m_Delay, fader.m_IgnoreTimeScale) = (delay, ignoreTimeScale);
+        logged.Host.Time.TimeScale = timeScale;
+
+        fader.Play();
+        logged.Host.RunFor(0.125f, Frame);
+
+        Assert.Equal(moved, fader.m_CanvasGroup!.Alpha < 1f);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_restart_waits_the_delay_again_unless_it_skips_it(bool withoutDelay, bool moved)
+    {
+        using var logged = new LoggedHost();
+        var fader = Fader(1f, duration: 0.25f);
+        (fader.m_Delay, fader.m_IsAutoKill) = (0.25f, false);
+        fader.Play();
+        logged.Host.RunFor(1f, Frame);
+        fader.m_CanvasGroup!.Alpha = 1f;
+
+        if (withoutDelay) fader.RestartWithoutDelay();
+        else fader.Restart();
+        logged.Host.RunFor(0.125f, Frame);
+
+        Assert.Equal(moved, fader.m_CanvasGroup.Alpha < 1f);
+    }
+
+    [Fact]
+    public void Without_starting_from_the_current_alpha_the_fade_starts_from_the_set_one()
+    {
+        using var logged = new LoggedHost();
+        var fader = Fader(1f);
+        (fader.m_StartFromCurrentAlpha, fader.m_StartAlpha) = (false, 0.5f);
+
+        fader.Play();
+        logged.Host.Step(Frame);
+
+        Assert.InRange(fader.m_CanvasGroup!.Alpha, 0f, 0.5f);
+        Assert.Equal(0.5f, fader.m_StartAlpha);
+    }
+
     [Fact]
     public void The_outline_tweener_fades_the_current_colour_towards_transparent_white()
     {
