@@ -23,7 +23,7 @@ public class ShareImage : Behaviour
         var path = Path.Combine(services.EnsureCacheDirectory(), FileName);
         try
         {
-            File.WriteAllBytes(path, screen.EncodeToPng());
+            AtomicFile.Write(path, screen.EncodeToPng());
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -67,6 +67,8 @@ public static class LaunchCommand
             result.AddError("--fullscreen needs the window and cannot be used with --headless.");
         foreach (var option in new[] { "--pieces", "--name", "--difficulty" })
             if (Has(result, option) && !Has(result, "--import")) result.AddError($"{option} only goes with --import.");
+        if (Has(result, "--headless") && Has(result, "--levels") && !Has(result, "--autoplay"))
+            result.AddError("--levels in a headless run needs --autoplay: nobody else would finish a level.");
     }
 
     private static bool Has(CommandResult result, string name)

@@ -57,7 +57,7 @@ public static class OptionBinding
         {
             var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
             if (WindowSize.TryParse(text, out var size)) return size;
-            r.AddError($"{name} expects WIDTHxHEIGHT between 64 and 16384, for example 540x960, not '{text}'.");
+            r.AddError($"{name} expects WIDTHxHEIGHT with sides from {WindowSize.MinSide} to {WindowSize.MaxSide} and at most 7680x4320 pixels in all, for example 540x960, not '{text}'.");
             return default;
         };
         return new TypedOptionBinding<WindowSize>(option, apply);

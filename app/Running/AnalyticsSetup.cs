@@ -17,7 +17,7 @@ public static class AnalyticsSetup
             host.Log.Info("Analytics are off.");
             return null;
         }
-        var file = new AnalyticsFile(host.Options.DataDirectory);
+        var file = new AnalyticsFile(host.Options.DataDirectory, message => host.Log.Warning(message));
         var consented = new ConsentedAnalytics(host.Settings, new FileGameAnalytics(file), new FileAttribution(file));
         host.Services.GameAnalytics = consented;
         host.Services.Attribution = consented;

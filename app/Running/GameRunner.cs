@@ -31,10 +31,14 @@ public static class GameRunner
             Console.Error.WriteLine($"velmora: there is no content folder at {Path.Combine(AppContext.BaseDirectory, "content")}; the game cannot start.");
             return 1;
         }
+        var dataDirectory = DataFolder(options);
+        // Taken before the window opens, so a second game on the same folder brings nothing up.
+        using var folderLock = DataFolderAccess.Take(dataDirectory, Console.Error, out var refused);
+        if (folderLock is null) return refused;
         var desktop = options.Headless ? null : new DesktopBackend(DesktopOptionsFrom(options));
         using var signals = new ShutdownSignals();
         EngineHost host;
-        try { host = new EngineHost(HostOptionsFrom(options, desktop)); }
+        try { host = new EngineHost(HostOptionsFrom(options, dataDirectory, desktop)); }
         catch (Exception ex) when (ex is DisplayUnavailableException or ContentException)
         {
             Console.Error.WriteLine($"velmora: {ex.Message}");
@@ -52,7 +56,7 @@ public static class GameRunner
                     : new ContentFailures(host, playerChooses: options.Autoplay is null, desktop.DismissErrors);
                 try
                 {
-                    GameStart.Begin(host, options);
+                    if (!GameStart.Begin(host, options)) return LaunchCommand.UsageError;
                     RunFrames(host, desktop, options, signals, new Autoplayer(host, options.Autoplay, options.Levels, Console.Out), failures);
                 }
                 catch (ContentException ex)
@@ -66,7 +70,7 @@ public static class GameRunner
                     return 1;
                 }
                 host.Log.Info($"Stopping after {host.Time.FrameCount} frames.");
-                if (failures.Failed) return 1;
+                if (failures.Failed || desktop is { CaptureFailed: true }) return 1;
             }
         }
         finally { analytics?.Dispose(); }
@@ -107,14 +111,14 @@ public static class GameRunner
     }
 
     private static string DataFolder(LaunchOptions options) =>
-        options.DataDirectory is { } dir ? Path.GetFullPath(dir) : HostOptions.DefaultDataDirectory();
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.DataDirectory ?? HostOptions.DefaultDataDirectory()));
 
-    private static HostOptions HostOptionsFrom(LaunchOptions options, DesktopBackend? desktop)
+    private static HostOptions HostOptionsFrom(LaunchOptions options, string dataDirectory, DesktopBackend? desktop)
     {
         return new HostOptions
         {
             ContentRoot = ContentFolder(),
-            DataDirectory = DataFolder(options),
+            DataDirectory = dataDirectory,
             Backend = desktop,
             Seed = options.Seed ?? new HostOptions().Seed,
             LogToConsole = true,

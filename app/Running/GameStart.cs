@@ -9,7 +9,8 @@ public static class GameStart
     /// <summary>Where the level list lives in the resources folder.</summary>
     public const string LevelListPath = "SharedAssets/LevelList";
 
-    public static void Begin(EngineHost host, LaunchOptions options)
+    /// <summary>Starts the first scene; false (the problem logged) when --level asks for a level there is not; throws <see cref="ContentException"/> when the build lists none.</summary>
+    public static bool Begin(EngineHost host, LaunchOptions options)
     {
         if (options.ResetProgress)
         {
@@ -18,9 +19,10 @@ public static class GameStart
             host.Log.Info("Stored progress and settings were reset.");
         }
         if (host.Scenes.SceneCountInBuild == 0) throw NoScenes();
-        if (options.Level is { } level) StoreLevel(host, level);
+        if (options.Level is { } level && !StoreLevel(host, level)) return false;
         if (options.Custom is { } picture) StorePicture(host, picture);
         host.Scenes.LoadScene(0);
+        return true;
     }
 
     /// <summary>The content error of a build that lists no scene.</summary>
@@ -43,20 +45,21 @@ public static class GameStart
     }
 
     /// <summary>Makes level number <paramref name="level"/> the stored current level, which the start scene then enters.</summary>
-    private static void StoreLevel(EngineHost host, int level)
+    private static bool StoreLevel(EngineHost host, int level)
     {
         if (host.Assets.Load<LevelList>(LevelListPath) is not { } list)
         {
             host.Log.Error($"--level {level}: there is no level list at {LevelListPath}; starting where the stored progress says.");
-            return;
+            return true;
         }
         if (level > list.LevelCount)
         {
-            host.Log.Error($"--level {level}: there are only {list.LevelCount} levels; starting where the stored progress says.");
-            return;
+            host.Log.Error($"--level {level}: there are only {list.LevelCount} levels, so there is no level {level}.");
+            return false;
         }
         list.CurrentLevelNumber = level;
         list.Save();
         host.Log.Info($"Starting at level {level} ({list.CurrentLevel}).");
+        return true;
     }
 }

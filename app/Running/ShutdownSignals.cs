@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Velmora.App;
 
-/// <summary>Turns Ctrl+C and SIGTERM into a request the main loop sees, so the game stops in order instead of being killed.</summary>
+/// <summary>
+/// Turns Ctrl+C and SIGTERM into a request the main loop sees, so the game stops in order instead of being killed.
+/// A second one ends the process at once: the main thread may be stuck where it never looks (a console nobody reads).
+/// </summary>
 public sealed class ShutdownSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] _registrations;
@@ -22,7 +25,8 @@ public sealed class ShutdownSignals : IDisposable
 
     private void OnSignal(PosixSignalContext context)
     {
-        context.Cancel = true;
+        // Not cancelling lets the runtime's default handling end the process.
+        context.Cancel = !_requested;
         _requested = true;
     }
 

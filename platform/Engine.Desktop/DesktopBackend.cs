@@ -48,6 +48,9 @@ public sealed partial class DesktopBackend : IPlatformBackend
     /// <summary>Writes the next finished frame, as drawn, to a PNG file.</summary>
     public void RequestCapture(string path) => _pendingCaptures.Add(path);
 
+    /// <summary>True once a requested capture could not be written (the error names the file and the reason).</summary>
+    public bool CaptureFailed { get; private set; }
+
     /// <summary>Writes the next frame as the window shows it, dialogs included, to a PNG file.</summary>
     public void RequestWindowCapture(string path) => _pendingWindowCaptures.Add(path);
 
@@ -94,26 +97,26 @@ public sealed partial class DesktopBackend : IPlatformBackend
         _open = false;
     }
 
-    private static void WriteWindowCapture(EngineHost host, string path)
+    private void WriteWindowCapture(EngineHost host, string path)
     {
         // Read before the swap, with the batch flushed, or the last draws are missing.
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        if (!Raylib.ExportImage(image, path)) host.Log.Error($"Could not write the window picture to {path}.");
-        Raylib.UnloadImage(image);
+        Write(host, Raylib.LoadImageFromScreen(), path, "window picture");
     }
 
-    private void WriteCapture(EngineHost host, string path)
+    private void WriteCapture(EngineHost host, string path) => Write(host, _target.ReadImage(), path, "screenshot");
+
+    private void Write(EngineHost host, Raylib_cs.Image image, string path, string what)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (!_target.ExportPng(path)) host.Log.Error($"Could not write the screenshot to {path}.");
-            else host.Log.Info($"Screenshot written to {path}.");
+            PngImage.WriteAndUnload(image, path);
+            host.Log.Info($"The {what} was written to {path}.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            host.Log.Error($"Could not write the screenshot to {path}: {ex.Message}");
+            CaptureFailed = true;
+            host.Log.Error($"The {what} could not be written to {path}: {ex.Message}");
         }
     }
 }

@@ -42,17 +42,12 @@ internal sealed class FrameTarget : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>Reads the picture back top-down and writes it as an opaque PNG.</summary>
-    public bool ExportPng(string path)
+    /// <summary>The picture read back top-down; the caller unloads it.</summary>
+    public Raylib_cs.Image ReadImage()
     {
         var image = Raylib.LoadImageFromTexture(_texture.Texture);
-        try
-        {
-            Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            return Raylib.ExportImage(image, path);
-        }
-        finally { Raylib.UnloadImage(image); }
+        Raylib.ImageFlipVertical(ref image);
+        return image;
     }
 
     /// <summary>The picture as top-down RGBA bytes.</summary>

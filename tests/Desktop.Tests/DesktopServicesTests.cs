@@ -9,7 +9,7 @@ public sealed class DesktopServicesTests : IDisposable
     [Fact]
     public void Analytics_append_one_json_object_per_event_with_its_time()
     {
-        using (var file = new AnalyticsFile(_folder))
+        using (var file = new AnalyticsFile(_folder, message => throw new Xunit.Sdk.XunitException(message)))
         {
             var analytics = new FileGameAnalytics(file);
             analytics.Initialize();
@@ -18,7 +18,7 @@ public sealed class DesktopServicesTests : IDisposable
             analytics.AddDesignEvent("restart", 2.5f);
             new FileAttribution(file).TrackEvent("abc123");
         }
-        using (var again = new AnalyticsFile(_folder)) new FileGameAnalytics(again).AddDesignEvent("later");
+        using (var again = new AnalyticsFile(_folder, message => throw new Xunit.Sdk.XunitException(message))) new FileGameAnalytics(again).AddDesignEvent("later");
 
         var lines = File.ReadAllLines(Path.Combine(_folder, AnalyticsFile.FileName)).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
         Assert.Equal(["initialize", "progression", "progression", "design", "track", "design"], lines.Select(l => l.GetProperty("event").GetString()));

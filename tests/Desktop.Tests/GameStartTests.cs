@@ -12,7 +12,6 @@ public sealed class GameStartTests : IDisposable
     [InlineData(3, false, "WateringCan")]
     [InlineData(null, true, "House")]
     [InlineData(3, true, "WateringCan")]
-    [InlineData(99, false, "Tree")]
     public void The_start_scene_enters_the_level_asked_for_on_the_command_line(int? level, bool reset, string expected)
     {
         using (var earlier = Host()) StartAndWait(earlier, new LaunchOptions { Level = 2 });
@@ -27,7 +26,7 @@ public sealed class GameStartTests : IDisposable
 
     private static void StartAndWait(EngineHost host, LaunchOptions options)
     {
-        GameStart.Begin(host, options);
+        Assert.True(GameStart.Begin(host, options));
         Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name is not ("Start" or "Untitled"), 5f), $"still in {host.Scenes.ActiveScene.Name}");
     }
 

@@ -3,26 +3,23 @@ using System.Text.Json;
 
 namespace Orvo.Engine.Desktop;
 
-/// <summary>Appends one JSON object per line to analytics.jsonl in the data folder; nothing leaves the machine.</summary>
-public sealed class AnalyticsFile : IDisposable
+/// <summary>
+/// Appends one JSON object per line to analytics.jsonl in the data folder; nothing leaves the machine. A file that
+/// cannot be opened or written is reported once through <c>report</c> and its events are dropped; play goes on.
+/// </summary>
+public sealed class AnalyticsFile(string dataDirectory, Action<string> report) : IDisposable
 {
     public const string FileName = "analytics.jsonl";
 
-    private readonly StreamWriter _writer;
+    private readonly LineFile _file = new(System.IO.Path.Combine(dataDirectory, FileName), "The analytics file", report);
     private readonly MemoryStream _line = new();
 
-    public AnalyticsFile(string dataDirectory)
-    {
-        Directory.CreateDirectory(dataDirectory);
-        Path = System.IO.Path.Combine(dataDirectory, FileName);
-        _writer = new StreamWriter(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
-    }
-
-    public string Path { get; }
+    public string Path => _file.Path;
 
     /// <summary>Writes one event: its service, its kind, the time (UTC) and the fields <paramref name="fields"/> adds.</summary>
     public void Append(string service, string kind, Action<Utf8JsonWriter> fields)
     {
+        if (!_file.IsOpen) return;
         _line.SetLength(0);
         using (var json = new Utf8JsonWriter(_line))
         {
@@ -33,8 +30,8 @@ public sealed class AnalyticsFile : IDisposable
             fields(json);
             json.WriteEndObject();
         }
-        _writer.WriteLine(Encoding.UTF8.GetString(_line.GetBuffer(), 0, (int)_line.Length));
+        _file.Append(Encoding.UTF8.GetString(_line.GetBuffer(), 0, (int)_line.Length));
     }
 
-    public void Dispose() => _writer.Dispose();
+    public void Dispose() => _file.Dispose();
 }

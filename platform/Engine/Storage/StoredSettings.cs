@@ -64,16 +64,30 @@ public sealed class StoredSettings
     {
         try
         {
-            StoredSettingsFile.Write(FilePath, _entries);
+            if (!StoredSettingsFile.Write(FilePath, _entries))
+            {
+                // Written, the file would be refused as damaged at the next start, so the last good one is kept; only
+                // a further change can make them fit, so they are not serialised again every frame until then.
+                WriteFailed($"they would take more than the {StoredSettingsFile.MaxBytes} bytes a settings file may hold");
+                IsDirty = false;
+                return;
+            }
             IsDirty = false;
+            if (_writeFailing) _log.Info($"Stored settings were written to {FilePath} again.");
             _writeFailing = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // Stays dirty so a later frame tries again; reported once until a write succeeds.
-            if (!_writeFailing) _log.Error($"Stored settings could not be written to {FilePath}: {ex.Message}");
-            _writeFailing = true;
+            // Stays dirty: the next frame tries again, so what was reached is kept as soon as the disk has room.
+            WriteFailed(ex.Message);
         }
+    }
+
+    // Reported once until a write succeeds.
+    private void WriteFailed(string reason)
+    {
+        if (!_writeFailing) _log.Error($"Stored settings could not be written to {FilePath}: {reason}. Play goes on; they are written as soon as that works.");
+        _writeFailing = true;
     }
 
     internal void Load()
