@@ -29,6 +29,24 @@ public sealed partial class WindowTests : IClassFixture<VirtualDisplay>, IDispos
     }
 
     [WindowFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_naming_the_file_and_a_planted_link_is_replaced_not_followed()
+    {
+        var unwritable = AppProcess.Run(Environment(), "--frames", "3", "--screenshot", "/proc/velmora/shot.png", "--data-dir", _folder);
+        var victim = Path.Combine(_folder, "victim");
+        File.WriteAllText(victim, "keep");
+        File.CreateSymbolicLink(Path.Combine(_folder, "shot.png.tmp"), victim);
+        File.CreateSymbolicLink(Path.Combine(_folder, "shot.png"), victim);
+        var linked = AppProcess.Run(Environment(), "--frames", "3", "--screenshot", Path.Combine(_folder, "shot.png"), "--data-dir", _folder);
+
+        Assert.True(unwritable.ExitCode == 1, $"exit {unwritable.ExitCode}\n{unwritable.Output}\n{unwritable.Error}");
+        Assert.Contains("The screenshot could not be written to /proc/velmora/shot.png", unwritable.Error);
+        Assert.True(linked.ExitCode == 0, linked.Error);
+        Assert.Equal("keep", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(Path.Combine(_folder, "shot.png")).LinkTarget);
+        Assert.Equal(540, ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(_folder, "shot.png"))).Width);
+    }
+
+    [WindowFact]
     public void The_window_size_option_sets_the_size_of_the_captured_frame()
     {
         var shot = Path.Combine(_folder, "wide.png");

@@ -7,8 +7,12 @@ internal static class Executable
 {
     public sealed record Outcome(int ExitCode, string Output);
 
-    /// <summary>Starts velmora (of <paramref name="folder"/>, by default the one built beside the tests) with the arguments; standard output and error are collected into <paramref name="output"/>.</summary>
-    public static Process Start(IEnumerable<string> args, System.Text.StringBuilder output, string? folder = null)
+    /// <summary>
+    /// Starts velmora (of <paramref name="folder"/>, by default the one built beside the tests) with the arguments;
+    /// standard error, and standard output unless <paramref name="readOutput"/> is false (a console nobody reads, whose
+    /// pipe fills), are collected into <paramref name="output"/>.
+    /// </summary>
+    public static Process Start(IEnumerable<string> args, System.Text.StringBuilder output, string? folder = null, bool readOutput = true)
     {
         folder ??= AppContext.BaseDirectory;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -33,7 +37,7 @@ internal static class Executable
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
         process.Start();
-        process.BeginOutputReadLine();
+        if (readOutput) process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
     }

@@ -1,0 +1,39 @@
+using System.Text;
+using System.Text.Json;
+using Velmora.Reliability.Tests.Support;
+
+namespace Velmora.Reliability.Tests.Files;
+
+/// <summary>The data folder's disk is full: play goes on, each file says so once, and the progress is written as soon as there is room.</summary>
+public class FullDiskTests
+{
+    [SmallDiskFact]
+    public void Play_goes_on_on_a_full_disk_each_file_says_so_once_and_settings_are_written_once_there_is_room()
+    {
+        using var disk = new SmallDisk(1024);
+        var data = Directory.CreateDirectory(Path.Combine(disk.Path, "data")).FullName;
+        var filler = disk.Fill();
+        var printed = new StringBuilder();
+        using var game = Executable.Start(["--headless", "--autoplay", "sloppy", "--data-dir", data], printed);
+
+        Waiting.Until(() => UnusableDataFolderTests.Occurrences(Waiting.Text(printed), " stars ") >= 2, game, printed);
+        Assert.False(File.Exists(Path.Combine(data, "settings.json")));
+        File.Delete(filler);
+        Waiting.Until(() => Waiting.Said(printed, "Stored settings were written to") && Waiting.Said(printed, "analytics.jsonl is written again"), game, printed);
+        var stored = File.ReadAllText(Path.Combine(data, "settings.json"));
+        Signals.Send(game.Id, Signals.Terminate);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), Waiting.Text(printed));
+        game.WaitForExit();
+
+        var output = Waiting.Text(printed);
+        Assert.True(game.ExitCode == 0, output);
+        Assert.Contains("velmora.tutorial.joystickHand", stored);
+        Assert.Equal(1, UnusableDataFolderTests.Occurrences(output, "Stored settings could not be written to"));
+        foreach (var file in new[] { "velmora.log", "analytics.jsonl" })
+        {
+            Assert.Equal(1, UnusableDataFolderTests.Occurrences(output, $"{Path.Combine(data, file)} cannot be written (No space left on device)"));
+            Assert.Equal(1, UnusableDataFolderTests.Occurrences(output, $"{Path.Combine(data, file)} is written again"));
+        }
+        Assert.All(File.ReadAllLines(Path.Combine(data, "analytics.jsonl")), line => JsonDocument.Parse(line).Dispose());
+    }
+}
