@@ -9,13 +9,13 @@ namespace Orvo.Engine;
 /// a writer comes) and tells no file kinds apart but folders, so this goes to the C library: open with O_NONBLOCK,
 /// then statx on the open descriptor, whose layout (unlike stat's) is the same on every Linux architecture.
 /// </summary>
-internal static class UnixFileProbe
+internal static partial class UnixFileProbe
 {
     private const int ReadOnlyNonBlocking = 0x800 | 0x80000; // O_RDONLY | O_NONBLOCK | O_CLOEXEC
     private const int EmptyPath = 0x1000; // AT_EMPTY_PATH: statx describes the descriptor itself
     private const uint TypeMask = 0x1; // STATX_TYPE
     private const int StatxSize = 256, ModeOffset = 28;
-    private const int NoEntry = 2, NoPermission = 1, AccessDenied = 13, NotAFolder = 20;
+    private const int NoEntry = 2, NoPermission = 1, AccessDenied = 13, NotAFolder = 20, LinkRefused = 40;
 
     private static readonly Lazy<bool> Available = new(Probe);
 
@@ -23,9 +23,12 @@ internal static class UnixFileProbe
     public static bool IsAvailable => Available.Value;
 
     /// <summary>Opens the path for reading if it is a regular file (links followed); throws as .NET's own file calls do otherwise.</summary>
-    public static SafeFileHandle OpenRegular(string path)
+    public static SafeFileHandle OpenRegular(string path) => OpenRegular(path, ReadOnlyNonBlocking);
+
+    // Any open(2) flags; a file it creates gets mode 0644.
+    private static SafeFileHandle OpenRegular(string path, int flags)
     {
-        var fd = open(Encoding.UTF8.GetBytes(path + "\0"), ReadOnlyNonBlocking);
+        var fd = open(Encoding.UTF8.GetBytes(path + "\0"), flags, 0b110_100_100);
         if (fd < 0) throw OpenFailure(path, Marshal.GetLastPInvokeError());
         var handle = new SafeFileHandle(fd, ownsHandle: true);
         try
@@ -61,6 +64,7 @@ internal static class UnixFileProbe
     {
         NoEntry or NotAFolder => new FileNotFoundException($"Could not find file '{path}'.", path),
         AccessDenied or NoPermission => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+        LinkRefused => new RefusedFileException(path, "it is a symbolic link, which is not followed here"),
         _ => new IOException($"'{path}' could not be opened: {Marshal.GetPInvokeErrorMessage(errno)}"),
     };
 
@@ -73,7 +77,7 @@ internal static class UnixFileProbe
 
 #pragma warning disable SYSLIB1054 // runtime marshalling of byte arrays needs no unsafe code in this assembly
     [DllImport("libc.so.6", SetLastError = true)]
-    private static extern int open(byte[] path, int flags);
+    private static extern int open(byte[] path, int flags, int mode);
 
     [DllImport("libc.so.6", SetLastError = true)]
     private static extern int statx(int dirfd, byte[] path, int flags, uint mask, byte[] buffer);

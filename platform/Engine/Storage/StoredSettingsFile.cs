@@ -25,23 +25,11 @@ internal static class StoredSettingsFile
     // Null when there is no file, or when it was refused and kept aside.
     private static string? ReadText(string path, Logger log)
     {
-        try
-        {
-            using var handle = UnixFile.OpenForReading(path);
-            var length = RandomAccess.GetLength(handle);
-            if (length > MaxBytes)
-            {
-                DamagedSettings.KeepAside(path, $"it holds {length} bytes, more than the {MaxBytes} a settings file may", log, move: true);
-                return null;
-            }
-            var bytes = new byte[length];
-            var read = RandomAccess.Read(handle, bytes, 0);
-            return System.Text.Encoding.UTF8.GetString(bytes, 0, read);
-        }
+        try { return RegularFile.ReadAllText(path, MaxBytes); }
         catch (FileNotFoundException) { return null; }
-        catch (NotARegularFileException)
+        catch (RefusedFileException refused)
         {
-            DamagedSettings.KeepAside(path, "it is not a regular file", log, move: true);
+            DamagedSettings.KeepAside(path, refused.Reason, log, move: true);
             return null;
         }
     }

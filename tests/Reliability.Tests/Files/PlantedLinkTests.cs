@@ -29,7 +29,7 @@ public class PlantedLinkTests
                 Assert.False(Path.Exists(Path.Combine(data, name)), "the temporary file was left behind");
                 Assert.Null(new FileInfo(Path.Combine(data, "settings.json")).LinkTarget);
             }
-            else Assert.Equal(1, UnusableDataFolderTests.Occurrences(run.Output, $"{Path.Combine(data, name)} is a symbolic link, which is not followed here"));
+            else Assert.Equal(1, UnusableDataFolderTests.Occurrences(run.Output, $"{Path.Combine(data, name)} cannot be opened (it is a symbolic link, which is not followed here)"));
         });
     }
 }

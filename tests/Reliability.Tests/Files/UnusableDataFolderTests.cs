@@ -14,7 +14,7 @@ public class UnusableDataFolderTests(ITestOutputHelper output)
         new("a device, not a folder", _ => "/dev/null", "The data folder /dev/null cannot be used: it is a file, not a folder"),
         new("below a file", t => Touch(Path.Combine(t, "file")) + "/velmora", "cannot be used"),
         new("inside /proc", _ => "/proc/velmora", "The data folder /proc/velmora cannot be used"),
-        new("its lock file a link", t => LinkedLockFile(t), "velmora.lock is a symbolic link"),
+        new("its lock file a link", t => LinkedLockFile(t), "velmora.lock in it is refused: it is a symbolic link"),
     ];
 
     [Fact]

@@ -12,10 +12,10 @@ public class HostileSettingsFileTests
 
     private static readonly Attack[] Attacks =
     [
-        new("a FIFO", path => Run("mkfifo", path), "it is not a regular file", Copied: false),
-        new("a link to /dev/zero", path => File.CreateSymbolicLink(path, "/dev/zero"), "it is not a regular file", Copied: false),
-        new("a folder", path => Directory.CreateDirectory(path), "it is not a regular file", Copied: false),
-        new("over 1 MiB of entries", path => File.WriteAllText(path, ManyEntries(100_000)), "more than the 1048576 a settings file may", Copied: false),
+        new("a FIFO", path => Run("mkfifo", path), "it is a named pipe (FIFO), not a regular file", Copied: false),
+        new("a link to /dev/zero", path => File.CreateSymbolicLink(path, "/dev/zero"), "it is a character device, not a regular file", Copied: false),
+        new("a folder", path => Directory.CreateDirectory(path), "it is a folder, not a regular file", Copied: false),
+        new("over 1 MiB of entries", path => File.WriteAllText(path, ManyEntries(100_000)), "it is larger than the 1,048,576 bytes allowed", Copied: false),
         new("a key as an int and a text", path => File.WriteAllText(path, """{ "ints": { "coins": 40 }, "strings": { "coins": "forty" } }"""),
             "strings.coins = \"forty\" (the key is already stored in ints)", Copied: true),
         new("a float too large", path => File.WriteAllText(path, """{ "ints": { "coins": 40 }, "floats": { "volume": 1e39 } }"""),

@@ -22,15 +22,19 @@ public sealed class DataFolderLock : IDisposable
         if (File.Exists(folder)) throw Unusable(folder, "it is a file, not a folder");
         try { Directory.CreateDirectory(folder); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { throw Unusable(folder, ex.Message); }
-        if (!UnixFile.CanWriteFolder(folder)) throw Unusable(folder, "it cannot be written");
+        if (!UnixFileProbe.CanWriteFolder(folder)) throw Unusable(folder, "it cannot be written");
         var path = Path.Combine(folder, FileName);
         SafeFileHandle? handle = null;
         try
         {
-            handle = UnixFile.OpenForAppend(path);
-            if (UnixFile.TryLockExclusive(handle, path)) return new DataFolderLock(handle);
+            handle = UnixFileProbe.OpenForAppend(path);
+            if (UnixFileProbe.TryLockExclusive(handle, path)) return new DataFolderLock(handle);
         }
-        catch (IOException ex)
+        catch (RefusedFileException ex)
+        {
+            throw Unusable(folder, $"{FileName} in it is refused: {ex.Reason}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             handle?.Dispose();
             throw Unusable(folder, ex.Message);

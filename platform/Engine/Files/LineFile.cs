@@ -23,12 +23,12 @@ public sealed class LineFile : IDisposable
         _report = report;
         try
         {
-            _handle = UnixFile.OpenForAppend(path);
+            _handle = UnixFileProbe.OpenForAppend(path);
             Length = RandomAccess.GetLength(_handle);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            report($"{what} {path} cannot be opened ({ex.Message}); play goes on without it.");
+            report($"{what} {path} cannot be opened ({(ex is RefusedFileException refused ? refused.Reason : ex.Message.TrimEnd('.'))}); play goes on without it.");
         }
     }
 
@@ -48,7 +48,7 @@ public sealed class LineFile : IDisposable
         var before = RandomAccess.GetLength(_handle);
         try
         {
-            UnixFile.AppendAll(_handle, bytes);
+            UnixFileProbe.AppendAll(_handle, bytes);
         }
         catch (IOException ex)
         {
