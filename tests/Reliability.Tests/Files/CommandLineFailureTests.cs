@@ -8,9 +8,10 @@ public class CommandLineFailureTests
     [Fact]
     public void A_command_line_that_cannot_be_carried_out_is_a_usage_error()
     {
+        var count = LevelListFile.Read(RealContent.Root).Levels.Count;
         (string Line, string Expected)[] rows =
         [
-            ("--headless --level 15", "--level 15: there are only 14 levels"),
+            ($"--headless --level {count + 1}", $"--level {count + 1}: there are only {count} levels"),
             ("--headless --levels 2", "--levels in a headless run needs --autoplay"),
             ("--window 16384x16384", "--window expects WIDTHxHEIGHT with sides from 64 to 7680"),
             ("--window 7680x7680", "at most 7680x4320 pixels in all"),
