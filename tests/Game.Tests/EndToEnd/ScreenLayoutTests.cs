@@ -27,7 +27,7 @@ public class ScreenLayoutTests
         host.RunFor(0.5f, ShippedGame.Frame);
 
         var screen = new Rect(0, 0, width, height);
-        var board = OnScreen(host, "Frame", "Desk Top");
+        var board = OnScreen(host, ("Board", "Frame"), ("Control Desk", "Desk Top"));
         Assert.True(Inside(board, screen), $"board and desk at {board} on {width}x{height}");
         // The screen's short side is the limit: narrow windows fill their width, wide ones their height.
         Assert.True(width < height ? board.Width > width * 0.8f : board.Height > height * 0.7f, $"board and desk at {board} waste the {width}x{height} screen");
@@ -45,14 +45,14 @@ public class ScreenLayoutTests
         Assert.True(joystick.XMin - handle.Width / 2 >= 0 && joystick.YMin - handle.Height / 2 >= 0, $"the handle leaves the screen from {joystick}");
     }
 
-    private static Rect OnScreen(EngineHost host, params string[] renderers)
+    private static Rect OnScreen(EngineHost host, params (string Parent, string Name)[] renderers)
     {
         var camera = host.Rendering.MainCamera!;
         var min = new Vector2(float.PositiveInfinity);
         var max = new Vector2(float.NegativeInfinity);
-        foreach (var name in renderers)
+        foreach (var (parent, name) in renderers)
         {
-            var bounds = EngineObject.FindObjectsOfType<MeshRenderer>().Single(r => r.SceneObject.Name == name).Bounds;
+            var bounds = EngineObject.FindObjectsOfType<MeshRenderer>().Single(r => r.SceneObject.Name == name && r.Transform.Parent?.SceneObject.Name == parent).Bounds;
             for (var i = 0; i < 8; i++)
             {
                 var corner = bounds.Center + bounds.Size / 2 * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
@@ -67,8 +67,14 @@ public class ScreenLayoutTests
     private static Rect UiRect(EngineHost host, string name)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        EngineObject.FindObjectsOfType<RectTransform>().Single(t => t.SceneObject.Name == name).GetWorldCorners(corners);
+        EngineObject.FindObjectsOfType<RectTransform>().Single(t => t.SceneObject.Name == name && InPlayScreen(t)).GetWorldCorners(corners);
         return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+
+    private static bool InPlayScreen(Transform t)
+    {
+        for (var p = t.Parent; p is not null; p = p.Parent) if (p.SceneObject.Name == "InGame") return true;
+        return false;
     }
 
     private static bool Inside(Rect r, Rect screen) => r.XMin >= screen.XMin - 0.5f && r.YMin >= screen.YMin - 0.5f && r.XMax <= screen.XMax + 0.5f && r.YMax <= screen.YMax + 0.5f;
