@@ -6,7 +6,7 @@ namespace Velmora.App;
 /// <summary>
 /// Loads every scene of the build and every asset and template of the resources folder without running a frame,
 /// and lists each problem with its file: content errors, missing files, level scenes without a playable board,
-/// and a level list that does not match the build.
+/// stored wiring positions that the publisher's list does not have, and a level list that does not match the build.
 /// </summary>
 public static class ContentValidator
 {
@@ -18,6 +18,8 @@ public static class ContentValidator
         var problems = new List<string>();
         var data = Path.Combine(Path.GetTempPath(), "velmora-validate-" + Guid.NewGuid().ToString("N"));
         var log = new CaptureLogSink();
+        var recording = ContentOrigins.IsRecording;
+        ContentOrigins.IsRecording = true;
         try
         {
             EngineHost host;
@@ -33,6 +35,7 @@ public static class ContentValidator
         }
         finally
         {
+            ContentOrigins.IsRecording = recording;
             try { Directory.Delete(data, recursive: true); }
             catch (IOException) { }
         }
@@ -59,7 +62,11 @@ public static class ContentValidator
     {
         foreach (var path in host.Content!.List(""))
         {
-            try { host.Assets.Load<Asset>(path); }
+            try
+            {
+                if (host.Assets.Load<Asset>(path) is Template template)
+                    problems.AddRange(StoredPositionChecks.Check(template.Root.GetComponentsInChildren<Component>(includeInactive: true)));
+            }
             catch (ContentException ex) { problems.Add(ex.Message); }
         }
     }
@@ -74,6 +81,7 @@ public static class ContentValidator
             try { scene = host.Scenes.LoadSceneNow(i); }
             catch (Exception ex) { problems.Add(ex.Message); continue; }
             var file = host.Content!.BuildList[i];
+            problems.AddRange(StoredPositionChecks.Check(host.Scenes.FindObjectsOfType<Component>(includeInactive: true)));
             if (levels is not null && levels.IsLevelScene(scene)) problems.AddRange(LevelSceneChecks.Check(host, file));
             else if (i == 0) problems.AddRange(LevelSceneChecks.CheckStart(host, file));
         }

@@ -14,7 +14,9 @@ internal static class ObjectCloner
         CopyObject(original, null, scene, templateOwner, map);
         foreach (var (source, copy) in map)
         {
-            if (source is Component && copy is Component) CopyMembers(source, copy, map, 0);
+            if (source is not Component || copy is not Component) continue;
+            CopyMembers(source, copy, map, 0);
+            ContentOrigins.Copy(source, copy);
         }
         return map;
     }

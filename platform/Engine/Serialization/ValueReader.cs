@@ -57,6 +57,7 @@ internal static partial class ValueReader
         }
         foreach (var (member, value, memberPath) in values)
         {
+            ContentOrigins.Note(target, member.Key, ctx.File, memberPath);
             try { member.Set(target, value); }
             catch (Exception ex) when (ex is ArgumentException or System.Reflection.TargetInvocationException)
             {
