@@ -1,5 +1,6 @@
 using Orvo.Engine;
 using Orvo.Framework.LevelManaging;
+using ORVO.Velmora.Importer;
 using ORVO.Velmora.Importer.Levels;
 using ORVO.Velmora.Importer.Library;
 
@@ -54,6 +55,34 @@ public sealed class PictureLevels
         if (asset is not LevelList list || asset.ResourcePath != ContentValidator.LevelListPath) return;
         _list = list;
         foreach (var picture in PictureLibrary.List(_folder, problem => _host.Log.Warning(problem))) Add(picture);
+    }
+
+    /// <summary>Imports a picture while the game runs and makes it a level; the message of a refusal goes to the log (and the window) and null comes back.</summary>
+    public ImportResult? Import(string file, ImportRequest request)
+    {
+        try
+        {
+            var result = new PictureImporter(_folder).Import(file, request);
+            if (!Add(PictureLibrary.Read(result.Folder, result.Name))) return null;
+            _host.Log.Info($"Imported \"{result.Name}\": {result.Pieces} pieces.");
+            return result;
+        }
+        catch (Exception e) when (e is ImportException or IOException or FormatException or UnauthorizedAccessException)
+        {
+            _host.Log.Error(e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Makes the picture's level the current one and loads it; false when it is not a level.</summary>
+    public bool Enter(string pictureName)
+    {
+        var raw = _list?.levelNames.IndexOf(SceneName(pictureName)) ?? -1;
+        if (raw < 0) return false;
+        _list!.CurrentRawLevelIndex = raw;
+        _list.Save();
+        _list.LoadCurrentLevel();
+        return true;
     }
 
     /// <summary>Adds (or refreshes) a picture's level; false (and a warning) when it cannot be made.</summary>

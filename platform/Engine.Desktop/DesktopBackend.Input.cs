@@ -14,6 +14,7 @@ public sealed partial class DesktopBackend
     {
         var snapshot = host.Input.Current;
         ReadKeys(snapshot);
+        ReadText(snapshot);
         ReadPointer(snapshot);
         ReadGamepad(snapshot);
         ToggleFullscreenOnShortcut(host.Input);
@@ -45,6 +46,17 @@ public sealed partial class DesktopBackend
             if (code >= fromRaylib.Length || fromRaylib[code] is not (not Key.None and var key)) continue;
             if (!snapshot.IsHeld(key)) snapshot.Tap(key);
         }
+    }
+
+    /// <summary>Typed characters, the clipboard on Ctrl+V, and files dropped onto the window.</summary>
+    private static void ReadText(InputSnapshot snapshot)
+    {
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c >= ' ' && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) snapshot.Type(char.ConvertFromUtf32(c));
+        var control = snapshot.IsHeld(Key.LeftControl) || snapshot.IsHeld(Key.RightControl);
+        if (control && Raylib.IsKeyPressed(KeyboardKey.V)) snapshot.PastedText = Raylib.GetClipboardText_() ?? "";
+        if (!Raylib.IsFileDropped()) return;
+        foreach (var path in Raylib.GetDroppedFiles()) snapshot.DropFile(path);
     }
 
     /// <summary>The mouse in drawing-target pixels with y up from the bottom, the way the engine counts screen points.</summary>

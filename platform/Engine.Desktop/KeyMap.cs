@@ -41,6 +41,8 @@ internal static class KeyMap
         map[(int)Key.RightControl] = KeyboardKey.RightControl;
         map[(int)Key.LeftAlt] = KeyboardKey.LeftAlt;
         map[(int)Key.RightAlt] = KeyboardKey.RightAlt;
+        map[(int)Key.Home] = KeyboardKey.Home;
+        map[(int)Key.End] = KeyboardKey.End;
         return map;
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Orvo.Engine;
 using Orvo.Framework.LevelManaging;
 using SkiaSharp;
@@ -25,7 +24,7 @@ public class ImportAndPlayTests
 
         var log = new CaptureLogSink();
         var printed = new StringWriter();
-        using (var host = Host(scratch, log))
+        using (var host = TestGame.Host(scratch, log))
         {
             PictureLevels.Install(host, scratch.Data);
             GameStart.Begin(host, new LaunchOptions { Custom = "sunset" });
@@ -45,7 +44,7 @@ public class ImportAndPlayTests
         Assert.Matches(@"^level 1 My sunset: accuracy \d+\.\d\d% stars 3 won$", printed.ToString().Trim());
         Assert.DoesNotContain(log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
 
-        using var again = Host(scratch, new CaptureLogSink());
+        using var again = TestGame.Host(scratch, new CaptureLogSink());
         PictureLevels.Install(again, scratch.Data);
         Assert.Equal("My sunset", again.Assets.Load<LevelList>(GameStart.LevelListPath)!.CurrentLevel);
     }
@@ -70,20 +69,5 @@ public class ImportAndPlayTests
         var output = new StringWriter();
         var options = LaunchCommand.Parse(args, output, output, out var code);
         return (options is null ? code : ImportCommand.Run(options, Path.GetFullPath(options.DataDirectory!), output, output), output.ToString());
-    }
-
-    private static EngineHost Host(ScratchFolder scratch, CaptureLogSink log) => new(new HostOptions
-    {
-        ContentRoot = Path.Combine(CheckoutRoot(), "content"),
-        DataDirectory = scratch.Data,
-        CacheDirectory = Path.Combine(scratch.Path, "cache"),
-        LogSinks = [log],
-    });
-
-    private static string CheckoutRoot([CallerFilePath] string source = "")
-    {
-        for (var dir = new DirectoryInfo(Path.GetDirectoryName(source)!); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Velmora.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("the checkout these tests were built from is gone");
     }
 }

@@ -3,10 +3,11 @@ using System.Numerics;
 namespace Orvo.Engine;
 
 /// <summary>
-/// One frame of input as the devices (or a script) report it: keys held, the analog stick, the pointer and the wheel.
+/// One frame of input as the devices (or a script) report it: keys held, the analog stick, the pointer and the wheel,
+/// text typed or pasted, and files dropped onto the window.
 /// Pointer positions are screen pixels with the origin at the bottom-left corner and y pointing up.
 /// </summary>
-public sealed class InputSnapshot
+public sealed partial class InputSnapshot
 {
     internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
@@ -99,5 +100,6 @@ public sealed class InputSnapshot
         PointerPressed = false;
         PointerReleased = false;
         Wheel = 0f;
+        ClearTextEdges();
     }
 }
