@@ -7,10 +7,11 @@ public sealed partial class InputService
     /// <summary>Layers a pointer press can hit.</summary>
     public int PressLayerMask { get; set; } = LayerMask.DefaultRaycastLayers;
 
-    /// <summary>Step 4 of the frame: keys move and press the UI focus; the UI sees the pointer first; a press it did not take goes to the collider under it, found by a ray from the main camera.</summary>
+    /// <summary>Step 4 of the frame: a text field being edited takes its keys; keys move and press the UI focus; the UI sees the pointer first; a press it did not take goes to the collider under it, found by a ray from the main camera.</summary>
     internal void RoutePointer()
     {
         _host.Ui.UpdateLayout();
+        _host.Ui.UpdateEditing(this);
         _host.Ui.Focus.Update(this);
         // Both edges in one frame with the pointer held at its end: it was lifted first, then pressed again.
         if (PointerDown && PointerUp && PointerHeld) _host.Ui.RoutePointer(PointerPosition, pressed: false, released: true);
