@@ -113,6 +113,46 @@ public sealed class CameraBrainTests : IDisposable
     }
 
     [Fact]
+    public void TrackingAgainTheLastTrackedCameraWhileAnotherIsLiveAddsItOnce()
+    {
+        _brain.TransitInCameraTracked(_a);
+        Frame();
+        _brain.TransitInCamera(_c);
+        Frame();
+
+        _brain.TransitInCameraTracked(_a);
+
+        Assert.Equal([_a], _brain.TrackedCameras);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SwitchingInDeactivatesTheReplacedLiveCameraWithoutTellingItsWrapper(bool cut)
+    {
+        if (cut) _brain.CutInCamera(_a);
+        else _brain.TransitInCamera(_a);
+
+        Assert.False(_b.m_RigCamera!.SceneObject.ActiveSelf);
+        Assert.True(_a.m_RigCamera!.SceneObject.ActiveSelf);
+        Assert.Equal(["A+"], _events);
+    }
+
+    [Fact]
+    public void AChangeFromNoCameraLogsNullForThePreviousOne()
+    {
+        _b.m_RigCamera!.SceneObject.SetActive(false);
+        Frame();
+        _env.Logs.Clear();
+
+        _brain.CutInCamera(_a);
+        Frame();
+
+        Assert.Contains(_env.Logs.Entries, e => e.Message == "Virtual camera changed, previous: null");
+        Assert.Contains(_env.Logs.Entries, e => e.Message == "Virtual camera changed, new: A rig");
+    }
+
+    [Fact]
     public void SwitchingOutACameraThatIsNotLiveOnlyDeactivatesIt()
     {
         _brain.TransitInCameraTracked(_a);
