@@ -65,6 +65,26 @@ public class ChasingVelocityTests
         Assert.Equal(expectedSpeed, chasing.GetVelocity(0.1f).X, 4);
     }
 
+    // Keys (0, 0.5) and (1, 1): just past the near distance the factor already starts at a half.
+    [Theory]
+    [InlineData(2f, 1f)]
+    [InlineData(2.3f, 2.1f)]
+    public void UpToTheNearDistanceTheChaserKeepsItsMinimumSpeed(float chaseeX, float expectedSpeed)
+    {
+        using var env = new LoggedHost();
+        StraightRangeDistanceChasingVelocity chasing = null!;
+        env.Build(() =>
+        {
+            var curved = new SceneObject("Chaser").AddComponent<CurvedChasing>();
+            curved.Curve = new AnimationCurve(new Keyframe(0f, 0.5f), new Keyframe(1f, 1f));
+            chasing = curved;
+            chasing.m_Chaser = Body(0f, 0f);
+            chasing.m_Chasee = Body(chaseeX, 0f);
+        });
+
+        Assert.Equal(expectedSpeed, chasing.GetVelocity(0.1f).X, 4);
+    }
+
     private sealed class CurvedChasing : StraightRangeDistanceChasingVelocity
     {
         public AnimationCurve Curve { set => m_SpeedPerDistanceEase = value; }
