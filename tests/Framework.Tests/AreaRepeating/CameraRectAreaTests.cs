@@ -86,6 +86,20 @@ public class CameraRectAreaTests
     }
 
     [Fact]
+    public void ThePerspectiveViewIsTakenAtTheRowsDepthFromTheCamera()
+    {
+        using var env = new LoggedHost();
+        var stage = Build(env, orthographic: false);
+        var near = stage.Area.GetRect(stage.Repeater);
+
+        stage.Camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        var far = stage.Area.GetRect(stage.Repeater);
+
+        Assert.Equal(2f * near.Width, far.Width, 3);
+        Assert.Equal(2f * near.Height, far.Height, 3);
+    }
+
+    [Fact]
     public void ALateRepeaterIsLaidOutOnArrivalAndADisabledOneStopsFollowing()
     {
         using var env = new LoggedHost();

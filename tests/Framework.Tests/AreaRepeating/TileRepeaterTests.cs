@@ -73,6 +73,22 @@ public class TileRepeaterTests
         Assert.Equal(expected, TileXs(parent));
     }
 
+    // A view narrower than one tile: the row starts as the single tile at 0.
+    [Theory]
+    [InlineData(105f, new[] { 104f })]
+    [InlineData(-106f, new[] { -108f, -104f })]
+    public void AJumpCountsWholeTileStepsRoundedUpAndALeftJumpIsThenFittedOnTheRight(float viewX, float[] expected)
+    {
+        using var env = new LoggedHost();
+        var (repeater, parent) = Row(env);
+        repeater.Initialize(View(0f, width: 2f));
+        Assert.Equal([0f], TileXs(parent));
+
+        repeater.UpdateTransform(View(0f, 2f), View(viewX, 2f), 1f);
+
+        Assert.Equal(expected, TileXs(parent));
+    }
+
     [Fact]
     public void AnInfinitelyDistantRowMovesWithTheView()
     {
