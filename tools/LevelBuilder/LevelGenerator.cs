@@ -34,7 +34,8 @@ public sealed partial class LevelGenerator(string repositoryRoot)
             var level = table.Levels[i];
             var picture = ReadPicture(level);
             CheckReach(level, new BoardLayout(picture, table.BoardSize), picture, table.BoardSize);
-            files[$"scenes/{level.Scene}.json"] = Text(SceneWriter.Write(level, i + 1, ChapterOf(i, table.ChapterLengths), picture, table.BoardSize));
+            var chapter = ChapterOf(i, table.ChapterLengths);
+            files[$"scenes/{level.Scene}.json"] = Text(SceneWriter.Write(level, i + 1, (chapter, table.ChapterThemes?[chapter - 1]), picture, table.BoardSize));
         }
         var names = table.Levels.Select(l => l.Scene).ToArray();
         foreach (var scene in names) files[$"Resources/{BestStars.AssetPath(scene)}.json"] = Text(BestStars.Asset(scene));
@@ -86,6 +87,8 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         if (table.BoardSize <= 0) throw new LevelTableException(TablePath, "boardSize must be positive");
         if (table.ChapterLengths.Length == 0 || table.ChapterLengths.Any(n => n <= 0) || table.ChapterLengths.Sum() != table.Levels.Count)
             throw new LevelTableException(TablePath, $"chapterLengths must be positive and add up to the {table.Levels.Count} levels");
+        if (table.ChapterThemes is { } themes && (themes.Length != table.ChapterLengths.Length || themes.Any(string.IsNullOrWhiteSpace)))
+            throw new LevelTableException(TablePath, "chapterThemes must name one theme per chapter");
         if (table.ChapterLengths.Any(n => n > MaxChapterLength))
             throw new LevelTableException(TablePath, $"a chapter holds at most {MaxChapterLength} levels, so its page of the level select fits the screen");
         var duplicate = table.Levels.GroupBy(l => l.Scene).FirstOrDefault(g => g.Count() > 1 || g.Key == StartScene || g.Key == LevelSelectWriter.Scene);

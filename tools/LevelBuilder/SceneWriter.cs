@@ -19,11 +19,11 @@ public static class SceneWriter
     // The fan stands beyond the board's far left corner, where it is in view on tall and wide screens, and blows across the board.
     private static readonly Vector3 FanPosition = new(-4.3f, 0f, 6.9f);
 
-    public static JsonObject Write(LevelRow level, int levelNumber, int chapterNumber, PiecesFile picture, float boardSize)
+    public static JsonObject Write(LevelRow level, int levelNumber, (int Number, string? Theme) chapter, PiecesFile picture, float boardSize)
     {
         var layout = new BoardLayout(picture, boardSize);
         // The analytics reporter is not placed: the level controller's first call makes it from its template, and it survives scene loads.
-        var objects = new JsonArray { Rig(level, levelNumber, chapterNumber), Board(level, layout) };
+        var objects = new JsonArray { Rig(level, levelNumber, chapter), Board(level, layout) };
         if (level.Fan) objects.Add(new JsonObject { ["template"] = "Templates/Fan", ["id"] = "fan", ["name"] = "Fan", ["position"] = Json.Vector(FanPosition) });
         foreach (var piece in picture.Pieces) objects.Add(Piece(level, piece, layout));
         return new JsonObject { ["objects"] = objects };
@@ -31,7 +31,7 @@ public static class SceneWriter
 
     public static string TexturePath(string picture, string file) => $"textures/levels/{picture}/{file}.png";
 
-    private static JsonObject Rig(LevelRow level, int levelNumber, int chapterNumber)
+    private static JsonObject Rig(LevelRow level, int levelNumber, (int Number, string? Theme) chapter)
     {
         var overrides = new JsonObject
         {
@@ -46,8 +46,9 @@ public static class SceneWriter
             // Before play the timer plate shows the seconds each piece will get, as the crane writes them, rather than staying blank.
             ["Crane/Timer#WorldText"] = new JsonObject { ["Text"] = ((int)level.TimePerPiece).ToString(CultureInfo.InvariantCulture) },
             ["Level Controller#LevelController"] = new JsonObject { ["m_BestStars"] = Json.Asset(BestStars.AssetPath(level.Scene)) },
-            ["Canvas/Intro/Content/Card/Chapter#Label"] = new JsonObject { ["Text"] = $"Chapter {chapterNumber}" },
+            ["Canvas/Intro/Content/Card/Chapter#Label"] = new JsonObject { ["Text"] = chapter.Theme is { } theme ? $"Chapter {chapter.Number} · {theme}" : $"Chapter {chapter.Number}" },
             ["Canvas/Intro/Content/Card/Title#Label"] = new JsonObject { ["Text"] = $"Level {levelNumber}" },
+            ["Canvas/InGame/Level Name#Label"] = new JsonObject { ["Text"] = $"Level {levelNumber} · {level.Title}" },
         };
         if ((level.Hint ?? (level.Fan ? FanHint : null)) is { } hint) overrides["Canvas/Intro/Content/Card/Hint#Label"] = new JsonObject { ["Text"] = hint };
         return new JsonObject { ["template"] = "Templates/LevelRig", ["id"] = "rig", ["name"] = "Level Rig", ["overrides"] = overrides };

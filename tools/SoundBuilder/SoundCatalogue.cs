@@ -15,6 +15,8 @@ public static class SoundCatalogue
         ("landing", EffectSounds.Landing),
         ("praise", JingleSounds.Praise),
         ("star", JingleSounds.Star),
+        ("star_earned", JingleSounds.StarEarned),
+        ("wind_gust", EffectSounds.WindGust),
         ("win", JingleSounds.Win),
         ("lose", JingleSounds.Lose),
         ("level_start", JingleSounds.LevelStart),

@@ -3,7 +3,7 @@ using static Velmora.Tools.SoundBuilder.Synth.Oscillator;
 
 namespace Velmora.Tools.SoundBuilder.Sounds;
 
-/// <summary>The crane's mechanical sounds: motor hum, count-down tick, release and landing.</summary>
+/// <summary>The crane's mechanical sounds (motor hum, count-down tick, release, landing) and the fan's gusts of wind.</summary>
 public static class EffectSounds
 {
     /// <summary>One second of motor hum that loops seamlessly: every frequency makes a whole number of cycles per second.</summary>
@@ -76,5 +76,25 @@ public static class EffectSounds
         var puff = new Envelope(0.001, 0.03);
         buffer.Mix(Instrument.Render(0.2, t => puff.At(t, 0.2) * filter.Next(noise.Next(), 900)), 0, 1.2f);
         return buffer.Normalized(0.9f);
+    }
+
+    /// <summary>
+    /// Four seconds of wind that loop: one gust of noise, whose whistle rises and falls with it, swelling from a hush
+    /// and dying back to it, so each loop is the next gust.
+    /// </summary>
+    public static SampleBuffer WindGust()
+    {
+        const double seconds = 4;
+        var buffer = SampleBuffer.OfSeconds(seconds);
+        var noise = new Noise(31);
+        LowPass high = new(), low = new();
+        buffer.Mix(Instrument.Render(seconds, t =>
+        {
+            double swell = Math.Pow(Math.Sin(Math.PI * t / seconds), 2);
+            double cutoff = 300 + 1400 * swell;
+            double n = noise.Next();
+            return (0.15 + swell) * (high.Next(n, cutoff * 1.6) - low.Next(n, cutoff * 0.5));
+        }), 0);
+        return buffer.Normalized(0.5f);
     }
 }

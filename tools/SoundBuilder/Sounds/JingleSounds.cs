@@ -26,6 +26,17 @@ public static class JingleSounds
         return buffer.Normalized(0.75f);
     }
 
+    /// <summary>A star mark reached in play: a quick upward pluck run under a bright two-bell chime, shorter and higher than the end screen's star.</summary>
+    public static SampleBuffer StarEarned()
+    {
+        var buffer = SampleBuffer.OfSeconds(0.7);
+        int[] run = [G5, C6, E6, G6];
+        for (int i = 0; i < run.Length; i++) buffer.Mix(Instrument.Pluck(NoteFrequency(run[i]), 0.25), i * 0.035, 0.5f);
+        buffer.Mix(Instrument.Bell(NoteFrequency(C7), 0.55, 0.2), 0.14, 0.8f);
+        buffer.Mix(Instrument.Bell(NoteFrequency(C7 + 7), 0.5, 0.15), 0.14, 0.45f);
+        return buffer.Normalized(0.75f);
+    }
+
     /// <summary>A rising arpeggio landing on a held major chord.</summary>
     public static SampleBuffer Win()
     {
