@@ -104,7 +104,9 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
             _reported = true;
             var result = LevelResults.Read(host, level, _crane, won);
             _results.Add(result);
-            output.WriteLine(result);
+            // A console that cannot be written (a full disk behind a redirect) loses the line, not the run.
+            try { output.WriteLine(result); }
+            catch (IOException) { }
         }
         if (Done || _leaving || mode is null) return;
         var panel = won ? level.m_WinCanvas!.SceneObject : level.m_LoseCanvas!.SceneObject;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Velmora.Reliability.Tests.Support;
@@ -35,5 +36,20 @@ public class FullDiskTests
             Assert.Equal(1, UnusableDataFolderTests.Occurrences(output, $"{Path.Combine(data, file)} is written again"));
         }
         Assert.All(File.ReadAllLines(Path.Combine(data, "analytics.jsonl")), line => JsonDocument.Parse(line).Dispose());
+    }
+
+    [Fact]
+    public void A_console_that_cannot_be_written_loses_only_its_own_lines()
+    {
+        using var data = new TempFolder();
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var game = $"exec '{dotnet}' velmora.dll --headless --autoplay sloppy --levels 1 --data-dir {data.Path} >/dev/full 2>/dev/full";
+        using var shell = Process.Start(new ProcessStartInfo("sh", ["-c", game]) { WorkingDirectory = AppContext.BaseDirectory })!;
+
+        Assert.True(shell.WaitForExit(TimeSpan.FromMinutes(1)), "the game did not end");
+        Assert.Equal(0, shell.ExitCode);
+        var log = File.ReadAllText(Path.Combine(data.Path, "velmora.log"));
+        Assert.Contains("Stopping after", log);
+        Assert.DoesNotContain("EXCEPTION", log);
     }
 }
