@@ -41,6 +41,25 @@ public class ShareImageTests
         Assert.Equal(new Color(0f, 0f, 1f, 1f), picture.GetPixel(3, 3));
     }
 
+    [Theory]
+    [InlineData("shared img.png")]
+    [InlineData("shared img.png.tmp")]
+    public void A_link_planted_at_the_screenshot_is_replaced_and_the_file_it_points_to_stays_as_it_was(string planted)
+    {
+        using var level = new LevelFixture();
+        var victim = Path.Combine(Directory.CreateDirectory(level.CacheFolder).FullName, "victim.txt");
+        File.WriteAllText(victim, "keep");
+        File.CreateSymbolicLink(Path.Combine(level.CacheFolder, planted), victim);
+
+        level.Get<ShareImage>("Share").OnClickShare();
+        level.Steps(1);
+
+        Assert.Equal("keep", File.ReadAllText(victim));
+        var shot = Path.Combine(level.CacheFolder, "shared img.png");
+        Assert.Null(new FileInfo(shot).LinkTarget);
+        Assert.True(Texture.DecodePng(File.ReadAllBytes(shot)).Width > 0);
+    }
+
     [Fact]
     public void A_screenshot_that_cannot_be_written_is_reported_and_opens_no_share_sheet()
     {
