@@ -15,20 +15,21 @@ public class FullDiskTests
         var data = Directory.CreateDirectory(Path.Combine(disk.Path, "data")).FullName;
         var filler = disk.Fill();
         var printed = new StringBuilder();
-        using var game = Executable.Start(["--headless", "--autoplay", "sloppy", "--data-dir", data], printed);
+        // Sloppy play loses and restarts, so the level asked for is the level reached throughout.
+        using var game = Executable.Start(["--headless", "--autoplay", "sloppy", "--level", "3", "--data-dir", data], printed);
 
         Waiting.Until(() => UnusableDataFolderTests.Occurrences(Waiting.Text(printed), " stars ") >= 2, game, printed);
         Assert.False(File.Exists(Path.Combine(data, "settings.json")));
         File.Delete(filler);
         Waiting.Until(() => Waiting.Said(printed, "Stored settings were written to") && Waiting.Said(printed, "analytics.jsonl is written again"), game, printed);
-        var stored = File.ReadAllText(Path.Combine(data, "settings.json"));
+        using var stored = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "settings.json")));
         Signals.Send(game.Id, Signals.Terminate);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), Waiting.Text(printed));
         game.WaitForExit();
 
         var output = Waiting.Text(printed);
         Assert.True(game.ExitCode == 0, output);
-        Assert.Contains("velmora.tutorial.joystickHand", stored);
+        Assert.Equal(2, stored.RootElement.GetProperty("ints").GetProperty(LevelListFile.Read(RealContent.Root).Key).GetInt32());
         Assert.Equal(1, UnusableDataFolderTests.Occurrences(output, "Stored settings could not be written to"));
         foreach (var file in new[] { "velmora.log", "analytics.jsonl" })
         {
