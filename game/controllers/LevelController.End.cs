@@ -65,12 +65,17 @@ public partial class LevelController
     /// <summary>Stars of a won level: one from 80 %, two above the second-star mark, three above the third.</summary>
     private int StarsFor(float accuracy) => accuracy > m_ThirdStarPercentage ? 3 : accuracy > m_SecondStarPercentage ? 2 : 1;
 
-    // Saved at once, not at shutdown, so a crash after the win keeps the result.
+    // Saved at once, not at shutdown, so a crash after the win keeps the result. Best and total are saved in the
+    // same frame, so they land in the same settings write and always agree.
     private void RecordBestStars(int stars)
     {
         if (m_BestStars.IsAbsent() || stars <= m_BestStars!.GetValue()) return;
+        var gained = stars - m_BestStars.GetValue();
         m_BestStars.SetValue(stars);
         m_BestStars.Save();
+        if (m_TotalStars.IsAbsent()) return;
+        m_TotalStars!.SetValue(m_TotalStars.GetValue() + gained);
+        m_TotalStars.Save();
     }
 
     private void HandleLoseCondition(float accuracy)

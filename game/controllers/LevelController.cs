@@ -47,6 +47,8 @@ public partial class LevelController : ComponentSingleton<LevelController>
     public BoolResource? m_Tutorial;
     /// <summary>The best number of stars earned in this level, kept across runs.</summary>
     public IntResource? m_BestStars;
+    /// <summary>Every level's best stars added up: the stars the player has to spend and to unlock chapters with.</summary>
+    public IntResource? m_TotalStars;
 
     [NotStored] public int m_CurrentSceneIndex;
 

@@ -10,6 +10,9 @@ public class ProgressReset : EventableBehaviour
 {
     public LevelList? m_LevelList;
 
+    /// <summary>The stars earned over all levels.</summary>
+    public IntResource? m_TotalStars;
+
     /// <summary>The resources folder holding one best-stars counter per level.</summary>
     public string m_BestStarsFolder = "SharedAssets/BestStars";
 
@@ -28,6 +31,11 @@ public class ProgressReset : EventableBehaviour
         {
             stars.SetValue(0);
             stars.Save();
+        }
+        if (m_TotalStars.IsPresent())
+        {
+            m_TotalStars!.SetValue(0);
+            m_TotalStars.Save();
         }
         foreach (var flag in EngineHost.Current.Assets.LoadAll<BoolResource>(m_TutorialFolder))
         {

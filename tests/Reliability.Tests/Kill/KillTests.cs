@@ -17,6 +17,7 @@ public class KillTests(ITestOutputHelper output)
         using var data = new TempFolder();
         var random = new Random(20261223);
         int? stored = null;
+        var wrapped = false;
         for (var kill = 1; kill <= 30; kill++)
         {
             var seenStarts = AnalyticsLog.LevelStarts(data.Path).Count;
@@ -36,6 +37,8 @@ public class KillTests(ITestOutputHelper output)
             Assert.True(after.Problems.Count == 0, $"{context}: {string.Join("; ", after.Problems)}\n{printed}");
             if (starts.Count > 0) Assert.True(starts[0] == (stored ?? 0), $"{context}: the run did not continue from the stored level");
             Assert.True(Allowed(stored, starts).Contains(after.Position), $"{context}: not the last saved level or the one before");
+            wrapped |= after.Position < stored;
+            AssertStarsKept(data.Path, context, wrapped ? 0 : after.Position ?? 0);
             stored = after.Position;
         }
         Assert.True(stored > 0 || AnalyticsLog.LevelStarts(data.Path).Distinct().Count() > 1, "the game never got past its first level");
@@ -65,6 +68,15 @@ public class KillTests(ITestOutputHelper output)
         Assert.Equal(1, StoredProgress.ReadInt(data.Path, "velmora.tutorial.joystickHand"));
         Assert.False(File.Exists(Path.Combine(data.Path, "settings.json.tmp")));
         Assert.Contains("Stopping after", File.ReadAllText(Path.Combine(data.Path, "velmora.log")));
+    }
+
+    // Stars are saved at the win, before the switch to the next level saves the position, so every level before the
+    // stored one holds its three stars (until the run wraps round); the total always agrees with the levels' best.
+    private static void AssertStarsKept(string dataDirectory, string context, int levelsWon)
+    {
+        var stars = StoredStars.Read(dataDirectory, Levels.Levels);
+        Assert.True((stars.Total ?? 0) == stars.Best.Sum(), $"{context}: {stars}");
+        Assert.True(stars.Best.Take(levelsWon).All(best => best == 3), $"{context}: a won level lost its stars: {stars}");
     }
 
     private static string[] Arguments(string dataDirectory) => ["--headless", "--autoplay", "perfect", "--data-dir", dataDirectory];

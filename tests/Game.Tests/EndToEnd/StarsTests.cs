@@ -1,0 +1,43 @@
+using Orvo.Engine;
+using Velmora.App;
+using Xunit;
+
+namespace Orvo.Game.Tests.EndToEnd;
+
+public class StarsTests
+{
+    private const int FramesPerLevel = 30 * 120;
+    private const string TotalKey = "velmora.stars.total";
+
+    [Fact]
+    public void A_better_replay_adds_the_difference_to_the_stored_total_which_the_level_select_counter_shows()
+    {
+        using var game = new ShippedGame();
+        string first;
+        // An earlier run won the first level with one star.
+        using (var before = game.Start())
+        {
+            first = ShippedGame.LevelNames(before)[0];
+            before.Settings.SetInt("velmora.bestStars." + first, 1);
+            before.Settings.SetInt(TotalKey, 1);
+            before.Settings.Save();
+        }
+
+        using var host = game.Start();
+        var player = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);
+        ShippedGame.Play(host, player, FramesPerLevel);
+
+        Assert.Equal(3, player.Results.Single().Stars);
+        Assert.Equal(3, host.Settings.GetInt("velmora.bestStars." + first, -1));
+        Assert.Equal(3, host.Settings.GetInt(TotalKey, -1));
+        host.RunFor(1f, ShippedGame.Frame);
+        PlayerPointer.Click(host, "Levels");
+        PlayerPointer.WaitForScene(host, "LevelSelect");
+        host.RunFor(0.5f, ShippedGame.Frame);
+        Assert.Equal("3", Counter(host).Text);
+        Assert.DoesNotContain(game.Log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
+    }
+
+    private static Label Counter(EngineHost host) =>
+        host.Scenes.FindObjectsOfType<Label>().Single(l => l.SceneObject.Name == "Total" && l.Transform.Parent?.SceneObject.Name == "Star Counter");
+}
