@@ -47,6 +47,7 @@ internal static class ChapterWriter
                 ["m_SwitchOutEndPosition"] = Json.Vector(-BannerSlide, 0f),
                 ["switchInDuration"] = 0.25f, ["switchInEase"] = "OutCubic",
                 ["switchOutDuration"] = 0.25f, ["switchOutEase"] = "InCubic",
+                ["m_IgnoreTimeScale"] = true,
             }),
             Ui.Label($"Chapter {number}: {levels}", 50, "#FFFFFF"),
             Ui.Component("Outline", new JsonObject { ["EffectColor"] = "#3E6FB0", ["EffectDistance"] = Json.Vector(3, -3) }));
@@ -65,12 +66,13 @@ internal static class ChapterWriter
             Ui.Component("TweenOccurrence", new JsonObject { ["m_AnimationComponent"] = Json.Ref($"scrollTo{chapter}Animation") }));
     }
 
-    /// <summary>The tab's look follows its selection, and a press on it scrolls to its section.</summary>
+    /// <summary>The tab's look follows its selection, and a press on it clicks and scrolls to its section.</summary>
     public static IEnumerable<JsonObject> Wires(int chapter)
     {
         yield return Ui.Wire($"tab{chapter}#TabButton", Published.TabSelect, $"tab{chapter}#ColorSwitchSelectAction", Published.ColourSelect);
         yield return Ui.Wire($"tab{chapter}#TabButton", Published.TabDeselect, $"tab{chapter}#ColorSwitchSelectAction", Published.ColourDeselect);
         yield return Ui.Wire($"tab{chapter}#NormalButtonEvent", Published.ButtonClick, $"scrollTo{chapter}#TweenOccurrence", Published.TweenRestart);
+        yield return Ui.Wire($"tab{chapter}#NormalButtonEvent", Published.ButtonClick, "screen#AudioAction", Published.AudioPlay);
     }
 
     private static JsonObject Switch(string graphic, string selected, string deselected) => new()

@@ -11,6 +11,7 @@ public static class SoundCatalogue
         ("motor_hum", EffectSounds.MotorHum),
         ("tick", EffectSounds.Tick),
         ("click", EffectSounds.Click),
+        ("page", EffectSounds.PageSwoosh),
         ("release", EffectSounds.Release),
         ("landing", EffectSounds.Landing),
         ("praise", JingleSounds.Praise),

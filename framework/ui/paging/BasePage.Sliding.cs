@@ -35,7 +35,7 @@ public abstract partial class BasePage
     }
 
     private Tween Slide(Vector3 end, float duration, Ease ease, Action onComplete) =>
-        Transform.TweenLocalPosition(end, duration).SetEase(ease).SetAutoKill(true).OnComplete(onComplete);
+        Transform.TweenLocalPosition(end, duration).SetEase(ease).SetAutoKill(true).SetUpdate(m_IgnoreTimeScale).OnComplete(onComplete);
 
     private Vector2 CurrentPointIn(Transform? parent)
     {

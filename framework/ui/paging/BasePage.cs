@@ -15,6 +15,9 @@ public abstract partial class BasePage : Behaviour, IPage, IMultipleEvent
     [Stored] public Ease switchInEase = Ease.Unset;
     [Stored] public float switchOutDuration = 1f;
     [Stored] public Ease switchOutEase = Ease.Unset;
+
+    /// <summary>When true the slides run in real time, so a page still slides while the game's time is stopped.</summary>
+    [Stored] public bool m_IgnoreTimeScale;
     public CustomEvent m_OnSwitchInStart = new();
     public CustomEvent m_OnSwitchInEnd = new();
     public CustomEvent m_OnSwitchOutStart = new();

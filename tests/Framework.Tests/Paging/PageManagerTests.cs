@@ -34,6 +34,40 @@ public class PageManagerTests
         Assert.True(scene.Manager.IsSwitchAllowed);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void With_the_game_time_stopped_only_pages_in_real_time_slide(bool realTime, bool slides)
+    {
+        using var scene = new PageScene();
+        scene.Manager.SwitchPage(scene.A, isInstant: true);
+        scene.B.m_IgnoreTimeScale = realTime;
+        scene.A.m_IgnoreTimeScale = realTime;
+        scene.Host.Time.TimeScale = 0f;
+
+        scene.Manager.SwitchPage(scene.B);
+        scene.Run(2.2f);
+
+        Assert.Equal(slides, scene.Manager.CurrentPage == scene.B && scene.Manager.IsSwitchAllowed);
+    }
+
+    [Fact]
+    public void A_nested_manager_that_does_not_become_active_leaves_the_back_key_with_the_active_one()
+    {
+        using var scene = new PageScene();
+        scene.Manager.SwitchPage(scene.A, isInstant: true);
+        var nested = new SceneObject("tabs").AddComponent<PageManager>();
+        nested.m_PagesParent = new SceneObject("tab pages").Transform;
+        nested.m_BecomesActive = false;
+        var tab = new SceneObject("tab").AddComponent<Page>();
+        tab.m_Manager = nested;
+
+        nested.SwitchPage(tab, isInstant: true);
+
+        Assert.Same(tab, nested.CurrentPage);
+        Assert.Same(scene.Manager, PageManager.ActiveManger);
+    }
+
     [Fact]
     public void A_switch_slides_the_new_page_in_then_the_old_one_out_and_ignores_requests_meanwhile()
     {

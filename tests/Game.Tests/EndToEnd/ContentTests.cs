@@ -60,12 +60,12 @@ public class ContentTests
     public void Validation_reports_each_stored_wiring_position_the_publisher_does_not_have_with_its_path_and_the_names_at_hand()
     {
         using var copy = new ContentFolderCopy(ShippedGame.ContentRoot);
-        Edit(copy, "Resources/Templates/LevelButton.json", "\"m_ActionIndex\": 0 }", "\"m_ActionIndex\": 3 }");
+        Edit(copy, "Resources/Templates/LevelButton.json", "\"ref\": \"choose\" }, \"m_ActionIndex\": 0", "\"ref\": \"choose\" }, \"m_ActionIndex\": 3");
         Edit(copy, "Resources/Templates/Canvas.json", "\"m_EventIndex\": 5,", "\"m_EventIndex\": 8,");
 
         var problems = ContentValidator.Validate(copy.Root);
 
-        Assert.Contains("content/Resources/Templates/LevelButton.json: $.objects[0].components[5].fields.m_Registers[0].m_ActionIndex: action 3 is not in "
+        Assert.Contains("content/Resources/Templates/LevelButton.json: $.objects[0].components[6].fields.m_Registers[0].m_ActionIndex: action 3 is not in "
             + "the list of 3 actions that \"Level Button\" (LevelSwitchAction) publishes (0 SelectLevel(), 1 SwitchLevel(), 2 SwitchCurrentLevel()).", problems);
         Assert.Contains(problems, p => p.StartsWith("content/Resources/Templates/Canvas.json: $.objects[0].components[", StringComparison.Ordinal)
             && p.Contains("].m_EventIndex: event 8 is not in the list of 8 events that \"Fade Out\" (CanvasGroupFader) publishes (0 OnStart, 1 OnPlay, "

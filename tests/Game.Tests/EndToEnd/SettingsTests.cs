@@ -21,8 +21,13 @@ public class SettingsTests
         PlayerPointer.WaitForScene(host, "LevelSelect");
         host.RunFor(0.5f, ShippedGame.Frame);
 
+        // Slides and fades run in real time, so the page arrives while the game's time stands still.
+        host.Time.TimeScale = 0f;
         PlayerPointer.Click(host, "Settings");
         host.RunFor(0.6f, ShippedGame.Frame);
+        Assert.Equal("Settings", ShownPage(host));
+        Assert.Equal(1f, host.Scenes.FindObjectsOfType<CanvasGroup>().Single(g => g.SceneObject.Name == "Settings").Alpha);
+        host.Time.TimeScale = 1f;
         for (var i = 0; i < 3; i++) PlayerPointer.Click(host, "Lower");
 
         var music = PersistentMusic.Instance.MusicPlayer!;

@@ -60,6 +60,21 @@ public static class EffectSounds
         return buffer.Normalized(0.75f);
     }
 
+    /// <summary>A page sliding in: a quiet band of noise sweeping downwards, without a click.</summary>
+    public static SampleBuffer PageSwoosh()
+    {
+        var buffer = SampleBuffer.OfSeconds(0.3);
+        var noise = new Noise(31);
+        LowPass high = new(), low = new();
+        buffer.Mix(Instrument.Render(0.3, t =>
+        {
+            double n = noise.Next(), shape = Math.Sin(Math.PI * t / 0.3);
+            double cutoff = 2600 - 1900 * t / 0.3;
+            return shape * shape * (high.Next(n, cutoff * 1.6) - low.Next(n, cutoff * 0.7));
+        }), 0, 1.2f);
+        return buffer.Normalized(0.45f);
+    }
+
     /// <summary>A soft thud: a falling low tone with a puff of dull noise.</summary>
     public static SampleBuffer Landing()
     {
