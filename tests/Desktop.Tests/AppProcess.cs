@@ -11,14 +11,18 @@ public static class AppProcess
         Run(environment, null, args);
 
     /// <summary>Runs the executable; <paramref name="onOutputLine"/> sees each line it prints and may act on the running process.</summary>
-    public static Outcome Run(IReadOnlyDictionary<string, string?> environment, Action<Process, string>? onOutputLine, params string[] args)
+    public static Outcome Run(IReadOnlyDictionary<string, string?> environment, Action<Process, string>? onOutputLine, params string[] args) =>
+        RunIn(AppContext.BaseDirectory, environment, onOutputLine, args);
+
+    /// <summary>Runs the executable of <paramref name="folder"/> (a copy made with its own content) like <see cref="Run(IReadOnlyDictionary{string, string?}, Action{Process, string}?, string[])"/>.</summary>
+    public static Outcome RunIn(string folder, IReadOnlyDictionary<string, string?> environment, Action<Process, string>? onOutputLine, params string[] args)
     {
-        var app = Path.Combine(AppContext.BaseDirectory, "velmora.dll");
+        var app = Path.Combine(folder, "velmora.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = folder,
         };
         start.ArgumentList.Add(app);
         foreach (var arg in args) start.ArgumentList.Add(arg);

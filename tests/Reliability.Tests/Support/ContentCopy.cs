@@ -1,4 +1,5 @@
 using Orvo.Engine;
+using Velmora.Tests.Shared;
 
 namespace Velmora.Reliability.Tests.Support;
 
@@ -10,7 +11,7 @@ internal sealed class ContentCopy : IDisposable
         Root = Path.Combine(Path.GetTempPath(), "velmora-reliability-" + Guid.NewGuid().ToString("N"));
         ContentRoot = Path.Combine(Root, "content");
         DataDirectory = Path.Combine(Root, "data");
-        CopyTree(RealContent.Root, ContentRoot);
+        FileTrees.Copy(RealContent.Root, ContentRoot);
         Directory.CreateDirectory(DataDirectory);
     }
 
@@ -29,7 +30,7 @@ internal sealed class ContentCopy : IDisposable
     /// </summary>
     public string AsExecutable()
     {
-        NativeFiles.LinkTree(AppContext.BaseDirectory, Root, skip: "content");
+        FileTrees.Link(AppContext.BaseDirectory, Root, skip: "content");
         return Root;
     }
 
@@ -42,13 +43,6 @@ internal sealed class ContentCopy : IDisposable
             CacheDirectory = Path.Combine(Root, "cache"),
             LogSinks = [Log],
         });
-    }
-
-    private static void CopyTree(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var dir in Directory.GetDirectories(from)) CopyTree(dir, Path.Combine(to, Path.GetFileName(dir)));
     }
 
     public void Dispose()
