@@ -87,6 +87,9 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         if (table.BoardSize <= 0) throw new LevelTableException(TablePath, "boardSize must be positive");
         if (table.ChapterLengths.Length == 0 || table.ChapterLengths.Any(n => n <= 0) || table.ChapterLengths.Sum() != table.Levels.Count)
             throw new LevelTableException(TablePath, $"chapterLengths must be positive and add up to the {table.Levels.Count} levels");
+        for (var chapter = 1; chapter <= table.ChapterLengths.Length; chapter++)
+            if (!File.Exists(Path.Combine(ContentRoot, SceneWriter.ChapterMusic(chapter))))
+                throw new LevelTableException(TablePath, $"chapter {chapter} has no music: content/{SceneWriter.ChapterMusic(chapter)} is missing (tools/SoundBuilder)");
         if (table.ChapterThemes is { } themes && (themes.Length != table.ChapterLengths.Length || themes.Any(string.IsNullOrWhiteSpace)))
             throw new LevelTableException(TablePath, "chapterThemes must name one theme per chapter");
         if (table.ChapterLengths.Any(n => n > MaxChapterLength))

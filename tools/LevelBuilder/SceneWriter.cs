@@ -24,12 +24,21 @@ public static class SceneWriter
         var layout = new BoardLayout(picture, boardSize);
         // The analytics reporter is not placed: the level controller's first call makes it from its template, and it survives scene loads.
         var objects = new JsonArray { Rig(level, levelNumber, chapter), Board(level, layout) };
+        objects.Add(new JsonObject
+        {
+            ["template"] = "Templates/ChapterMusic",
+            ["id"] = "chapterMusic",
+            ["overrides"] = new JsonObject { ["changer"] = new JsonObject { ["m_Music"] = Json.Asset(ChapterMusic(chapter.Number)) } },
+        });
         if (level.Fan) objects.Add(new JsonObject { ["template"] = "Templates/Fan", ["id"] = "fan", ["name"] = "Fan", ["position"] = Json.Vector(FanPosition) });
         foreach (var piece in picture.Pieces) objects.Add(Piece(level, piece, layout));
         return new JsonObject { ["objects"] = objects };
     }
 
     public static string TexturePath(string picture, string file) => $"textures/levels/{picture}/{file}.png";
+
+    /// <summary>The music loop of a chapter: the first chapter's is the game's own music, which also plays outside the levels.</summary>
+    public static string ChapterMusic(int chapter) => chapter == 1 ? "sounds/music.wav" : $"sounds/music_chapter{chapter}.wav";
 
     private static JsonObject Rig(LevelRow level, int levelNumber, (int Number, string? Theme) chapter)
     {

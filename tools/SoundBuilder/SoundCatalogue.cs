@@ -22,6 +22,11 @@ public static class SoundCatalogue
         ("lose", JingleSounds.Lose),
         ("level_start", JingleSounds.LevelStart),
         ("music", MusicTrack.Build),
+        ("music_chapter2", () => MusicTrack.Build(MusicTunes.Animals)),
+        ("music_chapter3", () => MusicTrack.Build(MusicTunes.Vehicles)),
+        ("music_chapter4", () => MusicTrack.Build(MusicTunes.Food)),
+        ("music_chapter5", () => MusicTrack.Build(MusicTunes.Places)),
+        ("music_chapter6", () => MusicTrack.Build(MusicTunes.Space)),
     ];
 
     /// <summary>Writes every sound into <paramref name="folder"/>.</summary>
