@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Orvo.Engine;
 
 /// <summary>Moves a content rectangle inside a viewport by drag and wheel; reports the normalised position per axis in [0, 1].</summary>
-public class ScrollView : Behaviour, IDragHandler, IScrollHandler
+public partial class ScrollView : Behaviour, IDragHandler, IScrollHandler
 {
     private Vector2 _reported;
 
@@ -62,7 +62,11 @@ public class ScrollView : Behaviour, IDragHandler, IScrollHandler
         MoveContent(Vertical ? new Vector2(0, step) : new Vector2(step, 0));
     }
 
-    protected internal override void OnLateFrame() => Notify();
+    protected internal override void OnLateFrame()
+    {
+        FollowFocus();
+        Notify();
+    }
 
     private RectTransform ViewRect => Viewport ?? (RectTransform)Transform;
 

@@ -185,6 +185,32 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_button_in_the_content_that_takes_the_focus_is_scrolled_into_the_view()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("Canvas");
+        var viewport = f.Element(canvas.Transform, "Scroll", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 400));
+        viewport.SceneObject.AddComponent<RectMask>();
+        var content = f.Element(viewport, "Content", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(300, 1000), image: false);
+        content.Pivot = new Vector2(0.5f, 1);
+        var low = f.Element(content, "Low", new Vector2(0.5f, 1), new Vector2(0, -650), new Vector2(300, 100));
+        var button = low.SceneObject.AddComponent<Button>();
+        var scroll = viewport.SceneObject.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        scroll.Content = content;
+        f.Host.Step(1f / 60f);
+
+        f.Ui.Focus.Focus(button);
+        f.Host.Step(1f / 60f);
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        low.GetWorldCorners(corners);
+        Assert.Same(button, f.Ui.Focus.Focused);
+        Assert.Equal(280f, corners[0].Y, 2);
+        Assert.InRange(scroll.VerticalNormalizedPosition, 0.01f, 0.99f);
+    }
+
+    [Fact]
     public void Scroll_view_without_content_reports_zero()
     {
         using var f = new UiFixture();

@@ -44,6 +44,46 @@ public class LevelSelectTests
         Assert.DoesNotContain(game.Log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
     }
 
+    [Fact]
+    public void Keys_alone_reach_a_chapter_tab_then_one_of_its_levels_and_start_it()
+    {
+        using var game = new ShippedGame();
+        using var host = game.Start();
+        var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
+        PlayerPointer.WaitForScene(host, levels.LevelNames[0]);
+        host.RunFor(0.2f, ShippedGame.Frame);
+        PlayerPointer.Click(host, "Levels");
+        PlayerPointer.WaitForScene(host, "LevelSelect");
+        host.RunFor(0.5f, ShippedGame.Frame);
+
+        var chapters = levels.m_ChapterLengths!;
+        var third = chapters.Take(2).Sum();
+        PressUntilFocused(host, Key.Tab, "Tab 3");
+        Press(host, Key.Enter);
+        host.RunFor(0.6f, ShippedGame.Frame);
+        Assert.Equal("Chapter 3", ShownChapter(host));
+        Press(host, Key.DownArrow);
+        var focused = host.Ui.Focus.Focused!.SceneObject.Name;
+        var number = int.Parse(focused["Level ".Length..]);
+        Assert.InRange(number, third + 1, third + chapters[2]);
+        Press(host, Key.Enter);
+
+        PlayerPointer.WaitForScene(host, levels.LevelNames[number - 1]);
+        Assert.Equal(number, levels.CurrentLevelNumber);
+    }
+
+    private static void Press(EngineHost host, Key key)
+    {
+        host.Input.Script(s => s.Tap(key));
+        host.RunFor(0.1f, ShippedGame.Frame);
+    }
+
+    private static void PressUntilFocused(EngineHost host, Key key, string button)
+    {
+        for (var i = 0; i < 40 && host.Ui.Focus.Focused?.SceneObject.Name != button; i++) Press(host, key);
+        Assert.Equal(button, host.Ui.Focus.Focused?.SceneObject.Name);
+    }
+
     private static IEnumerable<string> Tabs(EngineHost host) =>
         host.Scenes.FindObjectsOfType<Orvo.Framework.UI.TabManaging.TabButton>().Select(t => t.SceneObject.Name);
 
