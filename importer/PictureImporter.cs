@@ -23,14 +23,23 @@ public sealed class PictureImporter(string picturesFolder)
     {
         if (request.Pieces is < PieceCutter.MinPieces or > PieceCutter.MaxPieces)
             throw new ImportException($"{file}: {request.Pieces} pieces asked; a picture has {PieceCutter.MinPieces} to {PieceCutter.MaxPieces}.");
+        var cut = Cut(file, request.Pieces);
+        var name = request.Name ?? Path.GetFileNameWithoutExtension(file);
+        return Write(file, cut, new PictureInfo(name, request.Difficulty, Path.GetFileName(file)));
+    }
+
+    /// <summary>The picture as it would be imported with <paramref name="pieces"/> pieces, each piece's edge drawn in; nothing is written.</summary>
+    public static RgbaImage Preview(string file, int pieces) => CutPreview.Draw(Cut(file, pieces));
+
+    private static CutPicture Cut(string file, int pieces)
+    {
         var bytes = Read(file);
         CutPicture cut;
-        try { cut = PictureCutting.Cut(bytes, request.Pieces, file); }
+        try { cut = PictureCutting.Cut(bytes, pieces, file); }
         catch (SvgFormatException e) { throw new ImportException(e.Message, e); }
         if (cut.Pieces.Count < PieceCutter.MinPieces)
             throw new ImportException($"{file}: too little of the picture is visible to cut it into {PieceCutter.MinPieces} pieces.");
-        var name = request.Name ?? Path.GetFileNameWithoutExtension(file);
-        return Write(file, cut, new PictureInfo(name, request.Difficulty, Path.GetFileName(file)));
+        return cut;
     }
 
     private static byte[] Read(string file)

@@ -16,7 +16,7 @@ public sealed class PictureDrop(EngineHost host, PictureLevels levels)
         var dropped = host.Input.Current.DroppedFiles;
         if (dropped.Count == 0) return;
         ImportResult? last = null;
-        foreach (var file in dropped.ToArray()) last = levels.Import(file, new ImportRequest()) ?? last;
+        foreach (var file in dropped.ToArray()) last = levels.Import(file, new ImportRequest(), out _) ?? last;
         if (last is not null) levels.Enter(last.Name);
     }
 }

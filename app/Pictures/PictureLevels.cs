@@ -1,5 +1,6 @@
 using Orvo.Engine;
 using Orvo.Framework.LevelManaging;
+using ORVO.Velmora.Assets;
 using ORVO.Velmora.Importer;
 using ORVO.Velmora.Importer.Levels;
 using ORVO.Velmora.Importer.Library;
@@ -31,12 +32,17 @@ public sealed class PictureLevels
     /// <summary>Resources path of the integer resource keeping an imported picture's best stars (apart from the shipped levels' folder, whose sum is the total).</summary>
     public static string BestStarsPath(string pictureName) => $"Pictures/BestStars/{pictureName}";
 
-    // Keyed like a shipped level's best stars, by the level's scene name, so they are kept in the stored settings the same way.
+    /// <summary>The stored-settings key of a level's best stars, the one the shipped levels use.</summary>
+    public static string StarsKey(string scene) => $"velmora.bestStars.{scene}";
+
+    /// <summary>The service the "My pictures" screen is given when its shelf asset loads.</summary>
+    public IPictureService? Service { get; set; }
+
     private static string BestStarsAsset(string scene) => new System.Text.Json.Nodes.JsonObject
     {
         ["type"] = "IntResource",
         ["name"] = $"{scene} Best Stars",
-        ["fields"] = new System.Text.Json.Nodes.JsonObject { ["m_Key"] = new System.Text.Json.Nodes.JsonObject { ["m_ID"] = $"velmora.bestStars.{scene}" } },
+        ["fields"] = new System.Text.Json.Nodes.JsonObject { ["m_Key"] = new System.Text.Json.Nodes.JsonObject { ["m_ID"] = StarsKey(scene) } },
     }.ToJsonString();
 
     /// <summary>Hooks the pictures of <paramref name="dataFolder"/> into the host's content; they join the level list when it loads.</summary>
@@ -52,26 +58,48 @@ public sealed class PictureLevels
 
     private void OnAssetRead(Asset asset)
     {
+        if (asset is PictureShelf shelf) shelf.Service = Service;
         if (asset is not LevelList list || asset.ResourcePath != ContentValidator.LevelListPath) return;
         _list = list;
         foreach (var picture in PictureLibrary.List(_folder, problem => _host.Log.Warning(problem))) Add(picture);
     }
 
-    /// <summary>Imports a picture while the game runs and makes it a level; the message of a refusal goes to the log (and the window) and null comes back.</summary>
-    public ImportResult? Import(string file, ImportRequest request)
+    /// <summary>The folder of the imported pictures.</summary>
+    public string Folder => _folder;
+
+    /// <summary>Imports a picture while the game runs and makes it a level; null and the reason (also logged) when it cannot.</summary>
+    public ImportResult? Import(string file, ImportRequest request, out string? problem)
     {
+        problem = null;
         try
         {
             var result = new PictureImporter(_folder).Import(file, request);
-            if (!Add(PictureLibrary.Read(result.Folder, result.Name))) return null;
-            _host.Log.Info($"Imported \"{result.Name}\": {result.Pieces} pieces.");
-            return result;
+            if (!Add(PictureLibrary.Read(result.Folder, result.Name))) problem = $"{file}: the picture was imported but cannot be played.";
+            else
+            {
+                _host.Log.Info($"Imported \"{result.Name}\": {result.Pieces} pieces.");
+                return result;
+            }
         }
         catch (Exception e) when (e is ImportException or IOException or FormatException or UnauthorizedAccessException)
         {
-            _host.Log.Error(e.Message);
-            return null;
+            problem = e.Message;
         }
+        _host.Log.Error(problem);
+        return null;
+    }
+
+    /// <summary>Takes a picture's level out of the level list; the stored position follows the entries that move up.</summary>
+    public void Remove(string pictureName)
+    {
+        var scene = SceneName(pictureName);
+        if (_list is null || _list.levelNames.IndexOf(scene) is not (>= 0 and var raw)) return;
+        var current = _list.CurrentRawLevelIndex;
+        _list.levelNames.RemoveAt(raw);
+        _list.sceneNames.Remove(scene);
+        _list.ignoredLevelNames.Remove(scene);
+        _list.CurrentRawLevelIndex = current == raw ? 0 : current > raw ? current - 1 : current;
+        _list.Save();
     }
 
     /// <summary>Makes the picture's level the current one and loads it; false when it is not a level.</summary>

@@ -51,13 +51,16 @@ public static class GameRunner
             using (host)
             {
                 analytics = AnalyticsSetup.Install(host, options);
-                var drop = new PictureDrop(host, PictureLevels.Install(host, host.Options.DataDirectory));
+                var pictures = PictureLevels.Install(host, host.Options.DataDirectory);
+                var chooser = new FileChooser();
+                pictures.Service = new PictureService(host, pictures, chooser);
+                var drop = new PictureDrop(host, pictures);
                 var failures = desktop is null ? new ContentFailures(host, playerChooses: false)
                     : new ContentFailures(host, playerChooses: options.Autoplay is null, desktop.DismissErrors);
                 try
                 {
                     if (!GameStart.Begin(host, options)) return LaunchCommand.UsageError;
-                    RunFrames(host, desktop, options, signals, new Autoplayer(host, options.Autoplay, options.Levels, Console.Out), failures, drop);
+                    RunFrames(host, desktop, options, signals, new Autoplayer(host, options.Autoplay, options.Levels, Console.Out), failures, () => { drop.AfterFrame(); chooser.AfterFrame(); });
                 }
                 catch (ContentException ex)
                 {
@@ -77,7 +80,7 @@ public static class GameRunner
         return 0;
     }
 
-    private static void RunFrames(EngineHost host, DesktopBackend? desktop, LaunchOptions options, ShutdownSignals signals, Autoplayer player, ContentFailures failures, PictureDrop drop)
+    private static void RunFrames(EngineHost host, DesktopBackend? desktop, LaunchOptions options, ShutdownSignals signals, Autoplayer player, ContentFailures failures, Action afterFrame)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -92,7 +95,7 @@ public static class GameRunner
             if (frame == 1 && desktop?.FirstFrameSeconds is { } first) host.Log.Info($"First frame shown {first:0.000} s after start.");
             if (lastFrame) return;
             failures.AfterFrame();
-            drop.AfterFrame();
+            afterFrame();
         }
     }
 

@@ -7,6 +7,7 @@ using Velmora.App;
 
 namespace Velmora.Importer.Tests;
 
+[Collection(TestGame.OneHostAtATime)]
 public class ImportAndPlayTests
 {
     private const float Frame = 1f / 30f;

@@ -5,6 +5,7 @@ using Velmora.App;
 
 namespace Velmora.Importer.Tests;
 
+[Collection(TestGame.OneHostAtATime)]
 public class PictureDropTests
 {
     // What the window reports of a drop reaches the game as input; the game imports the file and plays it.

@@ -6,6 +6,9 @@ namespace Velmora.Importer.Tests;
 /// <summary>Hosts on the checkout's content with a scratch data folder, as the game runs headless.</summary>
 internal static class TestGame
 {
+    /// <summary>The test collection of every test that runs a host: a process runs one engine host at a time.</summary>
+    public const string OneHostAtATime = "One engine host at a time";
+
     public static EngineHost Host(ScratchFolder scratch, CaptureLogSink log) => new(new HostOptions
     {
         ContentRoot = Path.Combine(CheckoutRoot(), "content"),

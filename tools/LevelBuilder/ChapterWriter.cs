@@ -12,7 +12,8 @@ internal static class ChapterWriter
     private const string Selected = "#F08A24";
     private const string Deselected = "#FFFFFF";
 
-    public static IEnumerable<JsonObject> Chapter(int chapter, int chapters, int firstLevel, int length)
+    /// <param name="title">The tab's and banner's text for a chapter that is not numbered (the player's pictures).</param>
+    public static IEnumerable<JsonObject> Chapter(int chapter, int chapters, int firstLevel, int length, string? title = null)
     {
         var number = (chapter + 1).ToString(CultureInfo.InvariantCulture);
         var pitch = TabRowWidth / chapters;
@@ -34,7 +35,8 @@ internal static class ChapterWriter
                     Switch($"tab{chapter}Caption", "#FFFFFF", "#3E6FB0")),
             }));
         yield return Ui.Node($"tab{chapter}Text", "Caption", $"tab{chapter}",
-            Ui.Stretch(), Ui.Label(chapters <= 4 ? $"Chapter {number}" : number, chapters <= 3 ? 48 : 40, "#3E6FB0", $"tab{chapter}Caption"));
+            Ui.Stretch(), Ui.Label(title is not null ? (chapters <= 4 ? title : "Mine") : chapters <= 4 ? $"Chapter {number}" : number,
+                chapters <= 3 ? 48 : 40, "#3E6FB0", $"tab{chapter}Caption"));
         var last = (firstLevel + length).ToString(CultureInfo.InvariantCulture);
         var levels = length == 1 ? $"level {last}" : $"levels {firstLevel + 1} to {last}";
         // Every banner waits beside the strip, out of sight; the first report of the scroll view slides chapter 1 in.
@@ -49,7 +51,7 @@ internal static class ChapterWriter
                 ["switchOutDuration"] = 0.25f, ["switchOutEase"] = "InCubic",
                 ["m_IgnoreTimeScale"] = true,
             }),
-            Ui.Label($"Chapter {number}: {levels}", 50, "#FFFFFF"),
+            Ui.Label(title ?? $"Chapter {number}: {levels}", 50, "#FFFFFF"),
             Ui.Component("Outline", new JsonObject { ["EffectColor"] = "#3E6FB0", ["EffectDistance"] = Json.Vector(3, -3) }));
         yield return Ui.Node($"section{chapter}", $"Section {number}", $"{Levels}/Scroll/Content",
             Ui.Rect(0f, 0.5f, LevelSelectWriter.SectionWidth * (chapter + 0.5f), 0f, LevelSelectWriter.SectionWidth, 1260f),

@@ -19,16 +19,20 @@ public static class LevelSelectWriter
     private const string Levels = "screen/Canvas/Pages/Levels";
     private const string Content = Levels + "/Scroll/Content";
 
+    /// <summary>The last chapter's tab, banner and section: the player's own pictures, filled when the game runs.</summary>
+    public const string MyPictures = "My pictures";
+
     public static JsonObject Write(IReadOnlyList<LevelRow> levels, int[] chapterLengths)
     {
-        var objects = new JsonArray { Screen(chapterLengths.Length) };
+        var chapters = chapterLengths.Length + 1;
+        var objects = new JsonArray { Screen(chapters) };
         objects.Add(Ui.Node("chapterPages", "Chapter Pages", "screen",
             Ui.Component("PageManager", new JsonObject { ["m_PagesParent"] = Json.Ref(Levels + "/Chapter"), ["m_BecomesActive"] = false })));
         var wires = new List<JsonObject>();
         var first = 0;
         for (var chapter = 0; chapter < chapterLengths.Length; chapter++)
         {
-            foreach (var node in ChapterWriter.Chapter(chapter, chapterLengths.Length, first, chapterLengths[chapter])) objects.Add(node);
+            foreach (var node in ChapterWriter.Chapter(chapter, chapters, first, chapterLengths[chapter])) objects.Add(node);
             wires.AddRange(ChapterWriter.Wires(chapter));
             for (var i = 0; i < chapterLengths[chapter]; i++)
             {
@@ -37,16 +41,20 @@ public static class LevelSelectWriter
             }
             first += chapterLengths[chapter];
         }
+        var mine = chapterLengths.Length;
+        foreach (var node in ChapterWriter.Chapter(mine, chapters, first, 0, MyPictures)) objects.Add(node);
+        wires.AddRange(ChapterWriter.Wires(mine));
+        objects.Add(new JsonObject { ["template"] = "Templates/MyPictures", ["id"] = "myPictures", ["name"] = "My Pictures", ["parent"] = $"section{mine}" });
         objects.Add(Ui.Node("tabRow", "Tab Row", "screen", Ui.Component("TabButtonManager", new JsonObject
         {
-            ["m_Tabs"] = new JsonArray(Enumerable.Range(0, chapterLengths.Length).Select(c => (JsonNode?)Json.Ref($"tab{c}#TabButton")).ToArray()),
+            ["m_Tabs"] = new JsonArray(Enumerable.Range(0, chapters).Select(c => (JsonNode?)Json.Ref($"tab{c}#TabButton")).ToArray()),
         })));
         objects.Add(Ui.Node("wiring", "Wiring", "screen", Ui.Registeror(wires)));
         // Last, so the tabs, their manager and the wirings exist when the first report switches chapter 1 in.
         objects.Add(Ui.Node("sections", "Sections", "screen", Ui.Component("ScrollSectionDetector", new JsonObject
         {
             ["m_ScrollRect"] = Json.Ref(Levels + "/Scroll#ScrollView"),
-            ["m_ChooseHandlers"] = new JsonArray(Enumerable.Range(0, chapterLengths.Length).Select(c => (JsonNode?)Json.Ref($"section{c}#ScrollSectionPageSwitcher")).ToArray()),
+            ["m_ChooseHandlers"] = new JsonArray(Enumerable.Range(0, chapters).Select(c => (JsonNode?)Json.Ref($"section{c}#ScrollSectionPageSwitcher")).ToArray()),
             ["m_DetectDirection"] = "Horizontal",
         })));
         return new JsonObject { ["objects"] = objects };
