@@ -22,13 +22,14 @@ public class LevelSelectTests
         PlayerPointer.WaitForScene(host, "LevelSelect");
         host.RunFor(0.5f, ShippedGame.Frame);
         var chapters = levels.m_ChapterLengths!.Length;
-        Assert.Equal(Enumerable.Range(1, chapters).Select(n => $"Tab {n}"), Tabs(host));
+        // One tab per chapter, and the player's own pictures last.
+        Assert.Equal(Enumerable.Range(1, chapters + 1).Select(n => $"Tab {n}"), Tabs(host));
         Assert.Equal("Chapter 1", ShownChapter(host));
 
         PlayerPointer.Click(host, $"Tab {chapters}");
         host.RunFor(0.6f, ShippedGame.Frame);
         Assert.Equal($"Chapter {chapters}", ShownChapter(host));
-        Assert.Equal(1f, Scroll(host).NormalizedPosition.X, 3);
+        Assert.Equal((chapters - 1f) / chapters, Scroll(host).NormalizedPosition.X, 3);
 
         // One view's width to the right brings the chapter before the last into view.
         var view = (RectTransform)Scroll(host).Transform;
