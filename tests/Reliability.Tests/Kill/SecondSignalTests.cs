@@ -10,7 +10,7 @@ namespace Velmora.Reliability.Tests.Kill;
 [Trait("Category", "Kill")]
 public class SecondSignalTests
 {
-    private const int SetPipeSize = 1031;
+    private const int SetPipeSize = 1031, GetPipeSize = 1032, BytesWaiting = 0x541B;
 
     [Fact]
     public void A_second_signal_ends_a_game_stuck_writing_to_a_console_nobody_reads()
@@ -22,8 +22,9 @@ public class SecondSignalTests
             var printed = new StringBuilder();
             using var game = Executable.Start(["--headless", "--autoplay", "sloppy", "--data-dir", data.Path], printed, readOutput: false);
             // A one-page pipe fills within the first level instead of after sixty-odd kilobytes.
-            SetPipeBytes(((PipeStream)game.StandardOutput.BaseStream).SafePipeHandle, SetPipeSize, 4096);
-            Waiting.Until(() => StuckWritingToPipe(game.Id), game, printed);
+            var pipe = ((PipeStream)game.StandardOutput.BaseStream).SafePipeHandle;
+            Fcntl(pipe, SetPipeSize, 4096);
+            Waiting.Until(() => Full(pipe), game, printed);
 
             Signals.Send(game.Id, row.Signal);
             Assert.False(game.WaitForExit(TimeSpan.FromSeconds(1)), "the game ended on the first signal, so it was not stuck");
@@ -33,12 +34,20 @@ public class SecondSignalTests
         });
     }
 
-    private static bool StuckWritingToPipe(int pid)
+    // The pipe stays as full as it gets (a write the last page cannot hold waits) once the game is stuck on its
+    // next console line; even an orderly stop writes some, so it cannot get out.
+    private static bool Full(SafePipeHandle pipe)
     {
-        try { return File.ReadAllText($"/proc/{pid}/wchan").Contains("pipe_write", StringComparison.Ordinal); }
-        catch (IOException) { return false; }
+        var before = BytesIn(pipe);
+        Thread.Sleep(200);
+        return before > Fcntl(pipe, GetPipeSize, 0) / 2 && BytesIn(pipe) == before;
     }
 
+    private static int BytesIn(SafePipeHandle pipe) => Ioctl(pipe, BytesWaiting, out var waiting) == 0 ? waiting : -1;
+
     [DllImport("libc", EntryPoint = "fcntl")]
-    private static extern int SetPipeBytes(SafePipeHandle pipe, int command, int bytes);
+    private static extern int Fcntl(SafePipeHandle pipe, int command, int argument);
+
+    [DllImport("libc", EntryPoint = "ioctl")]
+    private static extern int Ioctl(SafePipeHandle pipe, nint request, out int value);
 }
