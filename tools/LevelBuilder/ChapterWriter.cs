@@ -10,10 +10,16 @@ internal static class ChapterWriter
     private const float TabRowWidth = 1000f;
     private const float BannerSlide = 1100f;
     private const string Selected = "#F08A24";
+    // The tab's picture sits left of its centre and the caption as far right.
+    private const float PictureShift = 26f;
     private const string Deselected = "#FFFFFF";
 
+    /// <summary>The sprite of a numbered chapter's picture, shown on its tab.</summary>
+    public static string Picture(int chapter) => $"Sprites/chapter{chapter + 1}";
+
     /// <param name="title">The tab's and banner's text for a chapter that is not numbered (the player's pictures).</param>
-    public static IEnumerable<JsonObject> Chapter(int chapter, int chapters, int firstLevel, int length, string? title = null)
+    /// <param name="theme">What a numbered chapter is about, for its banner.</param>
+    public static IEnumerable<JsonObject> Chapter(int chapter, int chapters, int firstLevel, int length, string? title = null, string? theme = null)
     {
         var number = (chapter + 1).ToString(CultureInfo.InvariantCulture);
         var pitch = TabRowWidth / chapters;
@@ -34,8 +40,12 @@ internal static class ChapterWriter
                     Switch($"tab{chapter}Face", Selected, Deselected),
                     Switch($"tab{chapter}Caption", "#FFFFFF", "#3E6FB0")),
             }));
+        if (title is null)
+            yield return Ui.Node($"tab{chapter}Picture", "Picture", $"tab{chapter}",
+                Ui.Rect(0.5f, 0.5f, -PictureShift, 0f, 76f, 76f),
+                Ui.Component("Image", new JsonObject { ["Sprite"] = Json.Asset(Picture(chapter)), ["PreserveAspect"] = true, ["RaycastTarget"] = false }));
         yield return Ui.Node($"tab{chapter}Text", "Caption", $"tab{chapter}",
-            Ui.Stretch(), Ui.Label(title is not null ? (chapters <= 4 ? title : "Mine") : chapters <= 4 ? $"Chapter {number}" : number,
+            Ui.Stretch(title is null ? PictureShift : 0f), Ui.Label(title is not null ? (chapters <= 4 ? title : "Mine") : chapters <= 4 ? $"Chapter {number}" : number,
                 chapters <= 3 ? 48 : 40, "#3E6FB0", $"tab{chapter}Caption"));
         var last = (firstLevel + length).ToString(CultureInfo.InvariantCulture);
         var levels = length == 1 ? $"level {last}" : $"levels {firstLevel + 1} to {last}";
@@ -51,7 +61,7 @@ internal static class ChapterWriter
                 ["switchOutDuration"] = 0.25f, ["switchOutEase"] = "InCubic",
                 ["m_IgnoreTimeScale"] = true,
             }),
-            Ui.Label(title ?? $"Chapter {number}: {levels}", 50, "#FFFFFF"),
+            Ui.Label(title ?? (theme is null ? $"Chapter {number}: {levels}" : $"{theme}: {levels}"), 50, "#FFFFFF"),
             Ui.Component("Outline", new JsonObject { ["EffectColor"] = "#3E6FB0", ["EffectDistance"] = Json.Vector(3, -3) }));
         yield return Ui.Node($"section{chapter}", $"Section {number}", $"{Levels}/Scroll/Content",
             Ui.Rect(0f, 0.5f, LevelSelectWriter.SectionWidth * (chapter + 0.5f), 0f, LevelSelectWriter.SectionWidth, 1260f),

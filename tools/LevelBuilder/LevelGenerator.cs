@@ -40,7 +40,7 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         var names = table.Levels.Select(l => l.Scene).ToArray();
         foreach (var scene in names) files[$"Resources/{BestStars.AssetPath(scene)}.json"] = Text(BestStars.Asset(scene));
         // The level select scene comes after the levels, so a level's build index stays its number.
-        files[$"scenes/{LevelSelectWriter.Scene}.json"] = Text(LevelSelectWriter.Write(table.Levels, table.ChapterLengths));
+        files[$"scenes/{LevelSelectWriter.Scene}.json"] = Text(LevelSelectWriter.Write(table.Levels, table.ChapterLengths, table.ChapterThemes));
         files[LevelSelectWriter.SceneReferencePath] = Text(LevelSelectWriter.SceneReference(names.Length + 1));
         files["build.json"] = Text(new JsonObject { ["scenes"] = Json.Strings(names.Prepend(StartScene).Append(LevelSelectWriter.Scene)) });
         files[LevelListPath] = Text(LevelList(names, table.ChapterLengths));
@@ -87,9 +87,10 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         if (table.BoardSize <= 0) throw new LevelTableException(TablePath, "boardSize must be positive");
         if (table.ChapterLengths.Length == 0 || table.ChapterLengths.Any(n => n <= 0) || table.ChapterLengths.Sum() != table.Levels.Count)
             throw new LevelTableException(TablePath, $"chapterLengths must be positive and add up to the {table.Levels.Count} levels");
-        for (var chapter = 1; chapter <= table.ChapterLengths.Length; chapter++)
-            if (!File.Exists(Path.Combine(ContentRoot, SceneWriter.ChapterMusic(chapter))))
-                throw new LevelTableException(TablePath, $"chapter {chapter} has no music: content/{SceneWriter.ChapterMusic(chapter)} is missing (tools/SoundBuilder)");
+        for (var chapter = 0; chapter < table.ChapterLengths.Length; chapter++)
+        foreach (var file in new[] { SceneWriter.ChapterMusic(chapter + 1), $"Resources/{ChapterWriter.Picture(chapter)}.json" })
+            if (!File.Exists(Path.Combine(ContentRoot, file)))
+                throw new LevelTableException(TablePath, $"chapter {chapter + 1} needs content/{file} (its music loop or its tab's picture)");
         if (table.ChapterThemes is { } themes && (themes.Length != table.ChapterLengths.Length || themes.Any(string.IsNullOrWhiteSpace)))
             throw new LevelTableException(TablePath, "chapterThemes must name one theme per chapter");
         if (table.ChapterLengths.Any(n => n > MaxChapterLength))

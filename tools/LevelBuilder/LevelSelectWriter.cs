@@ -22,7 +22,7 @@ public static class LevelSelectWriter
     /// <summary>The last chapter's tab, banner and section: the player's own pictures, filled when the game runs.</summary>
     public const string MyPictures = "My pictures";
 
-    public static JsonObject Write(IReadOnlyList<LevelRow> levels, int[] chapterLengths)
+    public static JsonObject Write(IReadOnlyList<LevelRow> levels, int[] chapterLengths, string[]? chapterThemes)
     {
         var chapters = chapterLengths.Length + 1;
         var objects = new JsonArray { Screen(chapters) };
@@ -32,7 +32,7 @@ public static class LevelSelectWriter
         var first = 0;
         for (var chapter = 0; chapter < chapterLengths.Length; chapter++)
         {
-            foreach (var node in ChapterWriter.Chapter(chapter, chapters, first, chapterLengths[chapter])) objects.Add(node);
+            foreach (var node in ChapterWriter.Chapter(chapter, chapters, first, chapterLengths[chapter], theme: chapterThemes?[chapter])) objects.Add(node);
             wires.AddRange(ChapterWriter.Wires(chapter));
             for (var i = 0; i < chapterLengths[chapter]; i++)
             {
