@@ -15,6 +15,7 @@ public partial class LevelController
     /// <summary>Ends the level with the picture's accuracy: win from 80 % on, otherwise lose.</summary>
     public void HandleEndLevelCondition(float accuracyPercentage)
     {
+        Log.Info($"Level {LevelName} ended with {accuracyPercentage.ToString("0.#", CultureInfo.InvariantCulture)}% accuracy: {(accuracyPercentage < WinningPercentage ? "lost" : "won")}.", this);
         m_JoyStickLinker.SetLinkedActive(false);
         var slider = m_LevelProgressSlider.IsPresent() ? m_LevelProgressSlider!.LinkedObject : null;
         if (slider.IsPresent()) slider!.SceneObject.SetActive(false);

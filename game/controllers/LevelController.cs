@@ -99,6 +99,7 @@ public partial class LevelController : ComponentSingleton<LevelController>
     /// <summary>Starts play: the pieces vanish from the board and the music returns to normal speed.</summary>
     public void StartGame()
     {
+        Log.Info($"Level {LevelName} play started.", this);
         SetMusicPitch(1f);
         isLevelStarted = true;
         m_IntroCanvas?.SetActive(false);
@@ -109,6 +110,7 @@ public partial class LevelController : ComponentSingleton<LevelController>
 
     public void PauseGame()
     {
+        Log.Info($"Level {LevelName} paused.", this);
         SetMusicPitch(0.5f);
         m_ResumeCanvas?.SetActive(false);
         m_PauseCanvas?.SetActive(true);
@@ -117,6 +119,7 @@ public partial class LevelController : ComponentSingleton<LevelController>
 
     public void ResumeGame()
     {
+        Log.Info($"Level {LevelName} resumed.", this);
         SetMusicPitch(1f);
         isLevelStarted = true;
         m_PauseCanvas?.SetActive(false);

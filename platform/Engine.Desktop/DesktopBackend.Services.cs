@@ -10,6 +10,7 @@ public sealed partial class DesktopBackend
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
     private ShareDialog? _share;
+    private Toast? _toast;
     private RaylibAudioDevice? _audio;
 
     private void StartServices(EngineHost host)
@@ -21,7 +22,8 @@ public sealed partial class DesktopBackend
         var texts = new Utf8Texts();
         _scene = new SceneRenderer(_textures, _fonts, texts);
         _ui = new UiRenderer(_textures, _fonts, texts);
-        _share = new ShareDialog(host.Log, _fonts);
+        _toast = new Toast(_fonts);
+        _share = new ShareDialog(host.Log, _fonts, _toast);
         host.Services.ScreenCapture = new DesktopScreenCapture(_target);
         host.Services.ShareSheet = new DesktopShareSheet(_share);
         _audio = new RaylibAudioDevice(host.Log);
@@ -43,8 +45,12 @@ public sealed partial class DesktopBackend
         _audio!.Tick();
     }
 
-    /// <summary>Things drawn on the window only, never into captures: the share dialog.</summary>
-    private void DrawOverlays(int width, int height) => _share!.Draw(width, height);
+    /// <summary>Things drawn on the window only, never into captures: the share dialog and the toast.</summary>
+    private void DrawOverlays(int width, int height)
+    {
+        _share!.Draw(width, height);
+        _toast!.Draw(width, height);
+    }
 
     private void StopServices(EngineHost host)
     {

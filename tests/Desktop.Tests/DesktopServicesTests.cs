@@ -50,5 +50,26 @@ public sealed class DesktopServicesTests : IDisposable
         finally { Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", previous); }
     }
 
+    [Fact]
+    public void A_saved_picture_is_named_from_the_home_folder_and_a_failed_save_says_why_in_plain_words()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        Assert.Equal(Path.Combine("Pictures", "velmora-1.png"), ShareActions.ForDisplay(Path.Combine(home, "Pictures", "velmora-1.png")));
+        Assert.Equal("/elsewhere/velmora-1.png", ShareActions.ForDisplay("/elsewhere/velmora-1.png"));
+
+        // A file where the pictures folder should be.
+        var blocked = Path.Combine(_folder, "Pictures");
+        File.WriteAllText(blocked, "");
+        var previous = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+        Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", blocked);
+        try
+        {
+            var failure = Assert.ThrowsAny<IOException>(() => ShareActions.SaveToPictures(Path.Combine(_folder, "x.png"), DateTime.UnixEpoch));
+            Assert.StartsWith($"Could not save the picture in {blocked}: ", ShareActions.SaveFailure(blocked, failure));
+            Assert.Equal($"Could not save the picture: {blocked} may not be written to.", ShareActions.SaveFailure(blocked, new UnauthorizedAccessException()));
+        }
+        finally { Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", previous); }
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

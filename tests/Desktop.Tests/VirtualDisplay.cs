@@ -7,10 +7,13 @@ public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? _server;
 
-    public VirtualDisplay()
+    public VirtualDisplay() : this(useCurrent: true) { }
+
+    /// <summary>With <paramref name="useCurrent"/> false a private Xvfb is always started, so tests that move the pointer never touch a real desktop.</summary>
+    internal VirtualDisplay(bool useCurrent)
     {
         var current = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrWhiteSpace(current)) { Name = current; return; }
+        if (useCurrent && !string.IsNullOrWhiteSpace(current)) { Name = current; return; }
         var number = Enumerable.Range(90, 100).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
         Name = $":{number}";
         _server = Process.Start(new ProcessStartInfo(XvfbPath!, $"{Name} -screen 0 1920x1080x24 -nolisten tcp")

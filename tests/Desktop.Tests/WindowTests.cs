@@ -71,6 +71,21 @@ public sealed partial class WindowTests : IClassFixture<VirtualDisplay>, IDispos
         Assert.True(File.Exists(Path.Combine(data, "settings.json")), "the settings were not written");
     }
 
+    [WindowFact]
+    public void Without_a_sound_card_the_sound_library_stays_quiet_and_the_game_says_so_at_most_once()
+    {
+        // No ALSA configuration of the test run's and no ~/.asoundrc: the machine's own sound setup, usually none here.
+        var home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+        var environment = Environment();
+        (environment["HOME"], environment["ALSA_CONFIG_PATH"]) = (home, null);
+        var run = AppProcess.Run(environment, "--frames", "3", "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.DoesNotContain("ALSA lib", run.Error);
+        Assert.True(run.Error.Split('\n').Count(l => l.Contains("audio device")) <= 1, run.Error);
+    }
+
     [Fact]
     public void Without_a_display_the_window_refuses_with_one_clear_message()
     {

@@ -26,10 +26,12 @@ internal sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
         _log = log;
         // Raylib would add its own warnings to ours; one clear message is enough.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = Raylib.IsAudioDeviceReady();
-        if (!IsReady) log.Warning("No audio device could be opened; the game runs without sound.");
+        if (IsReady) AlsaErrors.Restore();
+        else log.Warning("No audio device could be opened; the game runs without sound.");
     }
 
     /// <summary>False when no sound card opened: every request is then ignored.</summary>

@@ -25,6 +25,21 @@ public static class ShareActions
         return path;
     }
 
+    /// <summary>A saved file as the player knows it: relative to the home folder when it lies inside it.</summary>
+    public static string ForDisplay(string path)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 0 && path.StartsWith(home.TrimEnd('/') + "/", StringComparison.Ordinal) ? Path.GetRelativePath(home, path) : path;
+    }
+
+    /// <summary>Why saving into <paramref name="folder"/> failed, in plain words.</summary>
+    public static string SaveFailure(string folder, Exception ex) => ex switch
+    {
+        UnauthorizedAccessException => $"Could not save the picture: {ForDisplay(folder)} may not be written to.",
+        DirectoryNotFoundException => $"Could not save the picture: {ForDisplay(folder)} cannot be made.",
+        _ => $"Could not save the picture in {ForDisplay(folder)}: {ex.Message}",
+    };
+
     /// <summary>Opens the folder in the desktop's file manager; false when there is none.</summary>
     public static bool OpenFolder(string folder)
     {

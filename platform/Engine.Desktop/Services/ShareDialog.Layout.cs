@@ -71,6 +71,17 @@ internal sealed partial class ShareDialog
         if (_status.Length > 0) Paragraph(_status, x, (int)(layout.Button(Labels.Length - 1).Y + ButtonHeight + 8), width, 16, RColor.Maroon);
     }
 
+    /// <summary>Each button with its centre in window pixels, for the log.</summary>
+    private static string DescribeButtons(int screenWidth, int screenHeight)
+    {
+        var layout = Measure(screenWidth, screenHeight);
+        return string.Join(", ", Labels.Select((label, i) =>
+        {
+            var b = layout.Button(i);
+            return FormattableString.Invariant($"{label} at ({b.X + b.Width / 2:0}, {b.Y + b.Height / 2:0})");
+        }));
+    }
+
     private static Rectangle Grow(Rectangle box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
 
     private const int Margin = 16, ButtonHeight = 36, ButtonGap = 8;

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Orvo.Engine.Desktop;
 
 /// <summary>The in-game share dialog: the image, subject, text and link, with Save to pictures folder, Copy text and link, Open folder and Cancel.</summary>
-internal sealed partial class ShareDialog(Logger log, FontCache fonts) : IDisposable
+internal sealed partial class ShareDialog(Logger log, FontCache fonts, Toast toast) : IDisposable
 {
     private ShareRequest? _request;
     private Action<ShareResult>? _onResult;
@@ -21,6 +21,7 @@ internal sealed partial class ShareDialog(Logger log, FontCache fonts) : IDispos
         if (IsOpen) Finish(new ShareResult(ShareStatus.NotShared, ""));
         _request = request;
         _onResult = onResult;
+        log.Info($"Share dialog opened: {DescribeButtons(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())}.");
         _status = "";
         _focus = 0;
         var file = request.Files.FirstOrDefault(File.Exists);
@@ -42,11 +43,12 @@ internal sealed partial class ShareDialog(Logger log, FontCache fonts) : IDispos
                 {
                     var saved = ShareActions.SaveToPictures(file, DateTime.Now);
                     log.Info($"Shared picture saved to {saved}.");
+                    toast.Show($"Saved to {ShareActions.ForDisplay(saved)}");
                     Finish(new ShareResult(ShareStatus.Shared, "pictures"));
                 }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
                 {
-                    _status = $"Could not save: {ex.Message}";
+                    _status = ShareActions.SaveFailure(ShareActions.PicturesFolder(), ex);
                     log.Error($"Could not save the shared picture to {ShareActions.PicturesFolder()}: {ex.Message}");
                 }
                 break;
@@ -70,6 +72,7 @@ internal sealed partial class ShareDialog(Logger log, FontCache fonts) : IDispos
 
     private void Finish(ShareResult result)
     {
+        log.Info($"Share dialog closed: {result.Status}{(result.ChosenTarget.Length > 0 ? $" ({result.ChosenTarget})" : "")}.");
         var callback = _onResult;
         _request = null;
         _onResult = null;

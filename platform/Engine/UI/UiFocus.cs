@@ -54,8 +54,9 @@ public sealed partial class UiFocus
     {
         if (input.PointerDown || (_pointerSeen && input.PointerDelta != Vector2.Zero)) RingVisible = false;
         _pointerSeen = true;
-        if (_buttons.Count == 0) { _focused = null; return; }
-        Collect();
+        if (_buttons.Count == 0) _onTop.Clear(); else Collect();
+        ReportChanges();
+        if (_onTop.Count == 0) { _focused = null; return; }
         if (PressShortcut(input)) return;
         if (_focused is null || !IsCandidate(_focused)) _focused = Start();
         if (_focused is null) return;
