@@ -48,9 +48,14 @@ public sealed partial class DesktopBackend
         }
     }
 
-    /// <summary>Typed characters, the clipboard on Ctrl+V, and files dropped onto the window.</summary>
+    // Keys whose held repeat edits text, as in any text box.
+    private static readonly Key[] Repeating = [Key.Backspace, Key.Delete, Key.LeftArrow, Key.RightArrow];
+
+    /// <summary>Typed characters, repeats of the editing keys, the clipboard on Ctrl+V, and files dropped onto the window.</summary>
     private static void ReadText(InputSnapshot snapshot)
     {
+        foreach (var key in Repeating)
+            if (Raylib.IsKeyPressedRepeat(KeyMap.ToRaylib[(int)key])) snapshot.Repeat(key);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= ' ' && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) snapshot.Type(char.ConvertFromUtf32(c));
         var control = snapshot.IsHeld(Key.LeftControl) || snapshot.IsHeld(Key.RightControl);

@@ -19,6 +19,9 @@ public sealed partial class InputSnapshot
     /// <summary>Full paths of the files dropped onto the window this frame.</summary>
     public IReadOnlyList<string> DroppedFiles => _dropped;
 
+    /// <summary>The key repeats while held (the system's key repeat): it reads down again this frame and stays held.</summary>
+    public void Repeat(Key key) => _pressed[(int)key] = true;
+
     /// <summary>Adds typed characters to this frame.</summary>
     public void Type(string text) => _typed.Append(text);
 

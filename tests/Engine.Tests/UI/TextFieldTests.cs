@@ -6,7 +6,8 @@ namespace Orvo.Engine.Tests.UI;
 
 public class TextFieldTests
 {
-    // Each frame of the script is one step: "t:text" types, "p:text" pastes, anything else taps that key.
+    // Each frame of the script is one step: "t:text" types, "p:text" pastes, "h:Key" holds a key down, "r:Key" is the
+    // system's repeat of a held key, anything else taps that key.
     [Theory]
     [InlineData("t:cat", "cat", 3)]
     [InlineData("t:cat|Backspace", "ca", 2)]
@@ -16,6 +17,7 @@ public class TextFieldTests
     [InlineData("t:ab|Home|Backspace|LeftArrow", "ab", 0)]
     [InlineData("p:/home/me/my\ndog.png", "/home/me/my dog.png", 19)]
     [InlineData("t:0123456789|t:abc", "0123456789", 10)]
+    [InlineData("t:abcd|h:Backspace|r:Backspace|r:Backspace", "a", 1)]
     public void Keys_edit_the_text_at_the_caret(string script, string text, int caret)
     {
         using var f = new UiFixture();
@@ -70,6 +72,8 @@ public class TextFieldTests
     {
         if (step.StartsWith("t:")) s.Type(step[2..]);
         else if (step.StartsWith("p:")) s.PastedText = step[2..];
+        else if (step.StartsWith("h:")) s.Press(Enum.Parse<Key>(step[2..]));
+        else if (step.StartsWith("r:")) s.Repeat(Enum.Parse<Key>(step[2..]));
         else s.Tap(Enum.Parse<Key>(step));
     }
 
