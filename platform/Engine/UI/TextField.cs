@@ -74,14 +74,14 @@ public class TextField : Behaviour, IPointerClickHandler
         var snapshot = input.Current;
         if (snapshot.HasTypedText) Insert(snapshot.TypedText);
         if (snapshot.PastedText is { } pasted) Insert(pasted.ReplaceLineEndings(" "));
-        if (input.GetKeyDown(Key.Backspace) && _caret > 0) Remove(_caret - 1);
-        if (input.GetKeyDown(Key.Delete) && _caret < _text.Length) Remove(_caret);
-        if (input.GetKeyDown(Key.LeftArrow)) _caret = Math.Max(0, _caret - 1);
-        if (input.GetKeyDown(Key.RightArrow)) _caret = Math.Min(_text.Length, _caret + 1);
-        if (input.GetKeyDown(Key.Home)) _caret = 0;
-        if (input.GetKeyDown(Key.End)) _caret = _text.Length;
-        var submit = input.GetKeyDown(Key.Enter);
-        var leave = input.GetKeyDown(Key.Escape);
+        if (Down(input, Key.Backspace) && _caret > 0) Remove(_caret - 1);
+        if (Down(input, Key.Delete) && _caret < _text.Length) Remove(_caret);
+        if (Down(input, Key.LeftArrow)) _caret = Math.Max(0, _caret - 1);
+        if (Down(input, Key.RightArrow)) _caret = Math.Min(_text.Length, _caret + 1);
+        if (Down(input, Key.Home)) _caret = 0;
+        if (Down(input, Key.End)) _caret = _text.Length;
+        var submit = Down(input, Key.Enter);
+        var leave = Down(input, Key.Escape);
         foreach (var key in EditingKeys) input.TakeKey(key);
         if (submit)
         {
@@ -92,6 +92,9 @@ public class TextField : Behaviour, IPointerClickHandler
         else if (leave) EndEditing();
         Show();
     }
+
+    // The field takes its keys every frame, so a held key stays taken; the system's repeats of it are new presses all the same.
+    private static bool Down(InputService input, Key key) => input.Current.WasPressed(key) || input.GetKeyDown(key);
 
     protected internal override void OnEnable() => Show();
 
