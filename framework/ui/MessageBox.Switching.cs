@@ -10,7 +10,7 @@ public partial class MessageBox
     private Phase m_Phase;
 
     /// <summary>Goes away now: plays the switch-out animations (completing the switch-in ones still playing).</summary>
-    private void SwitchOut()
+    public void SwitchOut()
     {
         m_SwitchedAnimations = 0;
         CancelShowWaiting();
@@ -44,7 +44,7 @@ public partial class MessageBox
     {
         if (m_Phase != Phase.SwitchingIn) return;
         m_SwitchedAnimations++;
-        if (m_SwitchedAnimations < m_SwithInAnimations!.Length || m_ShowWaiting is not null) return;
+        if (m_SwitchedAnimations < m_SwithInAnimations!.Length || m_ShowWaiting is not null || m_ShowDuration < 0f) return;
         m_ShowWaiting = EngineHost.Current.Tweens.DelayedCall(m_ShowDuration, SwitchOut);
     }
 

@@ -9,7 +9,7 @@ namespace Orvo.Framework.UI;
 /// A toast-like box: shows a message and an optional title at a position, plays its switch-in animations, stays for a
 /// while or until one of its buttons is pressed, plays its switch-out animations and hides itself.
 /// </summary>
-public partial class MessageBox : Behaviour, IMultipleEvent
+public partial class MessageBox : EventableBehaviour
 {
     public RectTransform? m_Box;
     public Label? m_Title;
@@ -21,7 +21,7 @@ public partial class MessageBox : Behaviour, IMultipleEvent
     public TweenAnimation[]? m_SwithInAnimations;
     public TweenAnimation[]? m_SwithOutAnimations;
 
-    /// <summary>Seconds of game time the box stays once every switch-in animation has completed.</summary>
+    /// <summary>Seconds of game time the box stays once every switch-in animation has completed; below 0 it stays until a button closes it.</summary>
     public float m_ShowDuration = 5f;
 
     private bool m_IsEventsInitialized;
@@ -39,10 +39,24 @@ public partial class MessageBox : Behaviour, IMultipleEvent
     public Label? Message => m_Message;
 
     /// <summary>Publishes switch-in, then switch-out.</summary>
-    public virtual void AddEvents(EventList list)
+    public override void AddEvents(EventList list)
     {
         list.Add(OnSwitchIn);
         list.Add(OnSwitchOut);
+    }
+
+    /// <summary>Publishes showing the box as it is placed and written in content, then closing it.</summary>
+    public override void AddActions(ActionList list)
+    {
+        list.Add(new CustomAction(ShowAsPlaced));
+        list.Add(new CustomAction(SwitchOut));
+    }
+
+    /// <summary>Shows the box where it stands with the title and message it holds (a confirm box written in content).</summary>
+    public void ShowAsPlaced()
+    {
+        var at = m_Box!.Position;
+        Show(new Vector2(at.X, at.Y), m_Message?.Text, m_Title?.Text);
     }
 
     /// <summary>Shows the message without a title.</summary>

@@ -92,6 +92,25 @@ public class MessageBoxTests
     }
 
     [Fact]
+    public void A_confirm_box_written_in_content_shows_in_place_with_its_texts_and_with_a_negative_duration_waits_for_a_button()
+    {
+        using var logged = new LoggedHost();
+        var scene = new BoxScene(logged);
+        scene.Box.m_ShowDuration = -1f;
+        (scene.Box.m_Title!.Text, scene.Box.m_Message!.Text) = ("Sure?", "All is lost.");
+        scene.Body.Position = new Vector3(7, 8, 0);
+
+        scene.Box.ShowAsPlaced();
+        scene.Run(60f);
+
+        Assert.True(scene.IsShown);
+        Assert.Equal(("Sure?", "All is lost.", new Vector3(7, 8, 3)), (scene.Box.Title!.Text, scene.Box.Message!.Text, scene.Body.Position));
+        scene.Close.Click();
+        scene.Run(0.6f);
+        Assert.False(scene.IsShown);
+    }
+
+    [Fact]
     public void Closing_while_switching_in_completes_the_switch_in_and_leaves_no_close_pending()
     {
         using var logged = new LoggedHost();

@@ -106,8 +106,11 @@ public class SettingsTests
         host.RunFor(0.6f, ShippedGame.Frame);
         PlayerPointer.Click(host, "Reset Progress");
         host.RunFor(0.5f, ShippedGame.Frame);
+        var confirm = host.Scenes.FindObjectOfType<Orvo.Framework.UI.MessageBox>()!;
+        Assert.Contains("lose every star", confirm.Message!.Text);
         PlayerPointer.Click(host, "Reset");
         host.RunFor(0.5f, ShippedGame.Frame);
+        Assert.False(confirm.SceneObject.ActiveSelf);
 
         Assert.Equal(0, firstStars.GetValue());
         Assert.Equal(0, host.Settings.GetInt("velmora.bestStars." + levels.LevelNames[0], -1));

@@ -87,7 +87,7 @@ public sealed class PublishedListsTests : IDisposable
         ("ImageSwitchSelectAction", "", "Select(RectTransform) Deselect(RectTransform)"),
         ("ScaleSelectAction", "", "Select(RectTransform) Deselect(RectTransform)"),
         ("TextSwitchSelectAction", "", "Select(RectTransform) Deselect(RectTransform)"),
-        ("MessageBox", "OnSwitchIn OnSwitchOut", ""),
+        ("MessageBox", "OnSwitchIn OnSwitchOut", "ShowAsPlaced() SwitchOut()"),
         // Audio.
         ("AudioAction", "", "Play() Pause() Play(Single)"),
         ("RandomAudioAction", "", "PlayRandom()"),
