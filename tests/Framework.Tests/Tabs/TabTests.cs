@@ -69,6 +69,20 @@ public class TabTests
         Assert.Equal((new Vector3(0.8f), new Vector3(0.8f), new Vector3(1.2f)), (scene.ScaleOf(0), scene.ScaleOf(1), scene.ScaleOf(2)));
         scene.Pages.Run(2.2f);
         Assert.Same(scene.Pages.C, scene.Pages.Manager.CurrentPage);
+        Assert.Empty(scene.Pages.Logged.Errors);
+    }
+
+    [Fact]
+    public void A_tab_controls_its_pages_activation_by_default_and_a_manager_without_tabs_initialises_nothing()
+    {
+        using var logged = new Orvo.Framework.Tests.Events.LoggedHost();
+        Assert.True(new SceneObject("tab").AddComponent<TabButton>().m_ControlActivation);
+        var manager = new SceneObject("tabs").AddComponent<TabButtonManager>();
+        manager.m_Tabs = [];
+
+        manager.Initialize();
+
+        Assert.Empty(logged.Errors);
     }
 
     [Fact]
