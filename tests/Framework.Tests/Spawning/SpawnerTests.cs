@@ -56,6 +56,7 @@ public class SpawnerTests
         { "selector's index past the templates falls back", 2, 1, 2, "silver", new Vector3(20, 0, 0) },
         { "invalid stored index and point use template 0 and the spawner", null, 5, -1, "gold", new Vector3(100, 0, 0) },
         { "point past the end uses the spawner", null, 0, 3, "gold", new Vector3(100, 0, 0) },
+        { "stored index one past the templates uses template 0", null, 2, 0, "gold", new Vector3(0, 0, 0) },
     };
 
     [Theory]
@@ -70,6 +71,30 @@ public class SpawnerTests
         var coin = fixture.Spawner.SpawnNow(info)!;
 
         Assert.True((name, at) == (coin.SceneObject.Name, coin.Transform.Position), why);
+    }
+
+    [Fact]
+    public void Selectors_that_are_set_but_not_switched_on_are_ignored()
+    {
+        using var logged = new LoggedHost();
+        var fixture = new SpawnFixture(logged);
+        var positions = new SceneObject("weights").AddComponent<WeightedPositionSelector>();
+        positions.m_ChanceWeights = [0f, 0f, 1f];
+        var info = new SpawnInfo { m_Spawnable = 1, m_Position = 1, m_SpawnableSelector = new FixedIndex(0), m_PositionSelector = positions };
+
+        var coin = fixture.Spawner.SpawnNow(info)!;
+
+        Assert.Equal(("silver", new Vector3(10, 0, 0)), (coin.SceneObject.Name, coin.Transform.Position));
+    }
+
+    [Fact]
+    public void A_position_selector_can_choose_the_first_point()
+    {
+        using var logged = new LoggedHost();
+        var selector = new SceneObject("weights").AddComponent<WeightedPositionSelector>();
+        selector.m_ChanceWeights = [1f, 0f, 0f];
+
+        Assert.Equal(new Vector3(1, 0, 0), selector.GetPosition([new Vector3(1, 0, 0), new Vector3(2, 0, 0), new Vector3(3, 0, 0)]));
     }
 
     [Fact]
@@ -159,8 +184,30 @@ public class SpawnerTests
 
         fixture.Spawner.RestartSpawning();
         logged.Host.Step(Frame);
-
         Assert.Equal([0f, 10f, 0f], fixture.Spawned.Select(c => c.Transform.Position.X));
+
+        // The schedule it replaced is gone: only the new one spawns, one stage a second.
+        logged.Host.RunFor(1.5f, Frame);
+        Assert.Equal([0f, 10f, 0f, 10f], fixture.Spawned.Select(c => c.Transform.Position.X));
+    }
+
+    [Fact]
+    public void A_destroyed_spawner_spawns_no_more()
+    {
+        using var logged = new LoggedHost();
+        var fixture = new SpawnFixture(logged, s =>
+        {
+            s.m_Stages = [new SpawnStage { m_SpawnInfo = new SpawnInfo { m_Position = 0 }, m_IdleTime = 1f }];
+            s.m_StageLoops = -1;
+        });
+        fixture.Spawner.PlaySpawning();
+        logged.Host.RunFor(1.5f, Frame);
+        Assert.Equal(2, fixture.Spawned.Count);
+
+        EngineObject.Destroy(fixture.Spawner);
+        logged.Host.RunFor(3f, Frame);
+
+        Assert.Equal(2, fixture.Spawned.Count);
     }
 
     [Fact]
