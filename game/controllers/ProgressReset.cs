@@ -5,7 +5,7 @@ using Orvo.Framework.PrimaryResourceSystem;
 
 namespace ORVO.Velmora.Controllers;
 
-/// <summary>Forgets the player's progress: back to the first level, no stars in any level, every tutorial hint to show again.</summary>
+/// <summary>Forgets the player's progress: back to the first level, no stars, the chapters locked, every tutorial hint to show again.</summary>
 public class ProgressReset : EventableBehaviour
 {
     public LevelList? m_LevelList;
@@ -15,6 +15,9 @@ public class ProgressReset : EventableBehaviour
 
     /// <summary>The resources folder holding one best-stars counter per level.</summary>
     public string m_BestStarsFolder = "SharedAssets/BestStars";
+
+    /// <summary>The resources folder holding the chapters' unlock flags.</summary>
+    public string m_ChaptersFolder = "SharedAssets/Chapters";
 
     /// <summary>The resources folder holding the tutorial's shown-once flags.</summary>
     public string m_TutorialFolder = "SharedAssets/Tutorial";
@@ -37,12 +40,12 @@ public class ProgressReset : EventableBehaviour
             m_TotalStars!.SetValue(0);
             m_TotalStars.Save();
         }
-        foreach (var flag in EngineHost.Current.Assets.LoadAll<BoolResource>(m_TutorialFolder))
+        foreach (var flag in EngineHost.Current.Assets.LoadAll<BoolResource>(m_TutorialFolder).Concat(EngineHost.Current.Assets.LoadAll<BoolResource>(m_ChaptersFolder)))
         {
             flag.SetValue(false);
             flag.Save();
         }
-        Log.Info("Progress was reset: level 1, no stars, tutorial hints shown again.", this);
+        Log.Info("Progress was reset: level 1, no stars, chapters locked, tutorial hints shown again.", this);
     }
 
     /// <summary>Publishes the reset.</summary>

@@ -19,7 +19,8 @@ internal static class ChapterWriter
 
     /// <param name="title">The tab's and banner's text for a chapter that is not numbered (the player's pictures).</param>
     /// <param name="theme">What a numbered chapter is about, for its banner.</param>
-    public static IEnumerable<JsonObject> Chapter(int chapter, int chapters, int firstLevel, int length, string? title = null, string? theme = null)
+    /// <param name="locked">Whether the chapter opens only at a number of stars (its section gets a lock).</param>
+    public static IEnumerable<JsonObject> Chapter(int chapter, int chapters, int firstLevel, int length, string? title = null, string? theme = null, bool locked = false)
     {
         var number = (chapter + 1).ToString(CultureInfo.InvariantCulture);
         var pitch = TabRowWidth / chapters;
@@ -63,9 +64,13 @@ internal static class ChapterWriter
             }),
             Ui.Label(title ?? (theme is null ? $"Chapter {number}: {levels}" : $"{theme}: {levels}"), 50, "#FFFFFF"),
             Ui.Component("Outline", new JsonObject { ["EffectColor"] = "#3E6FB0", ["EffectDistance"] = Json.Vector(3, -3) }));
-        yield return Ui.Node($"section{chapter}", $"Section {number}", $"{Levels}/Scroll/Content",
+        var section = new List<JsonObject>
+        {
             Ui.Rect(0f, 0.5f, LevelSelectWriter.SectionWidth * (chapter + 0.5f), 0f, LevelSelectWriter.SectionWidth, 1260f),
-            Ui.Component("ScrollSectionPageSwitcher", new JsonObject { ["m_Page"] = Json.Ref($"chapter{chapter}#Page") }));
+            Ui.Component("ScrollSectionPageSwitcher", new JsonObject { ["m_Page"] = Json.Ref($"chapter{chapter}#Page") }),
+        };
+        if (locked) section.Add(ChapterLockWriter.Lock(chapter));
+        yield return Ui.Node($"section{chapter}", $"Section {number}", $"{Levels}/Scroll/Content", [.. section]);
         // The content's left edge sits on the view's left edge (-500) when chapter 1 shows; each chapter is one view further.
         yield return Ui.Node($"scrollTo{chapter}", $"Scroll To Chapter {number}", "screen",
             Ui.Component("TweenAnimation", new JsonObject

@@ -40,7 +40,9 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         var names = table.Levels.Select(l => l.Scene).ToArray();
         foreach (var scene in names) files[$"Resources/{BestStars.AssetPath(scene)}.json"] = Text(BestStars.Asset(scene));
         // The level select scene comes after the levels, so a level's build index stays its number.
-        files[$"scenes/{LevelSelectWriter.Scene}.json"] = Text(LevelSelectWriter.Write(table.Levels, table.ChapterLengths, table.ChapterThemes));
+        var unlocks = table.ChapterStars ?? new int[table.ChapterLengths.Length];
+        foreach (var (path, asset) in ChapterUnlocks.Assets(unlocks)) files[$"Resources/{path}.json"] = Text(asset);
+        files[$"scenes/{LevelSelectWriter.Scene}.json"] = Text(LevelSelectWriter.Write(table.Levels, table.ChapterLengths, table.ChapterThemes, unlocks));
         files[LevelSelectWriter.SceneReferencePath] = Text(LevelSelectWriter.SceneReference(names.Length + 1));
         files["build.json"] = Text(new JsonObject { ["scenes"] = Json.Strings(names.Prepend(StartScene).Append(LevelSelectWriter.Scene)) });
         files[LevelListPath] = Text(LevelList(names, table.ChapterLengths));
@@ -93,6 +95,8 @@ public sealed partial class LevelGenerator(string repositoryRoot)
                 throw new LevelTableException(TablePath, $"chapter {chapter + 1} needs content/{file} (its music loop or its tab's picture)");
         if (table.ChapterThemes is { } themes && (themes.Length != table.ChapterLengths.Length || themes.Any(string.IsNullOrWhiteSpace)))
             throw new LevelTableException(TablePath, "chapterThemes must name one theme per chapter");
+        if (table.ChapterStars is { } stars && !ChapterUnlocks.AreReachable(stars, table.ChapterLengths))
+            throw new LevelTableException(TablePath, "chapterStars must give one rising number per chapter, 0 for the first and at most three stars per level before each");
         if (table.ChapterLengths.Any(n => n > MaxChapterLength))
             throw new LevelTableException(TablePath, $"a chapter holds at most {MaxChapterLength} levels, so its page of the level select fits the screen");
         var duplicate = table.Levels.GroupBy(l => l.Scene).FirstOrDefault(g => g.Count() > 1 || g.Key == StartScene || g.Key == LevelSelectWriter.Scene);

@@ -22,7 +22,7 @@ public static class LevelSelectWriter
     /// <summary>The last chapter's tab, banner and section: the player's own pictures, filled when the game runs.</summary>
     public const string MyPictures = "My pictures";
 
-    public static JsonObject Write(IReadOnlyList<LevelRow> levels, int[] chapterLengths, string[]? chapterThemes)
+    public static JsonObject Write(IReadOnlyList<LevelRow> levels, int[] chapterLengths, string[]? chapterThemes, int[] chapterStars)
     {
         var chapters = chapterLengths.Length + 1;
         var objects = new JsonArray { Screen(chapters) };
@@ -32,13 +32,15 @@ public static class LevelSelectWriter
         var first = 0;
         for (var chapter = 0; chapter < chapterLengths.Length; chapter++)
         {
-            foreach (var node in ChapterWriter.Chapter(chapter, chapters, first, chapterLengths[chapter], theme: chapterThemes?[chapter])) objects.Add(node);
+            var locked = ChapterUnlocks.IsLocked(chapterStars, chapter);
+            foreach (var node in ChapterWriter.Chapter(chapter, chapters, first, chapterLengths[chapter], theme: chapterThemes?[chapter], locked: locked)) objects.Add(node);
             wires.AddRange(ChapterWriter.Wires(chapter));
             for (var i = 0; i < chapterLengths[chapter]; i++)
             {
                 objects.Add(LevelButton(levels[first + i], first + i, i, chapterLengths[chapter], chapter));
                 wires.AddRange(LevelWires(first + i));
             }
+            if (locked) foreach (var node in ChapterLockWriter.Cover(chapter)) objects.Add(node);
             first += chapterLengths[chapter];
         }
         var mine = chapterLengths.Length;
@@ -50,6 +52,10 @@ public static class LevelSelectWriter
             ["m_Tabs"] = new JsonArray(Enumerable.Range(0, chapters).Select(c => (JsonNode?)Json.Ref($"tab{c}#TabButton")).ToArray()),
         })));
         objects.Add(Ui.Node("wiring", "Wiring", "screen", Ui.Registeror(wires)));
+        objects.Add(Ui.Node("unlocks", "Chapter Unlocks", "screen", Ui.Component("ChapterUnlocker", new JsonObject
+        {
+            ["m_Unlocks"] = Json.Asset(ChapterUnlocks.TreePath),
+        })));
         // Last, so the tabs, their manager and the wirings exist when the first report switches chapter 1 in.
         objects.Add(Ui.Node("sections", "Sections", "screen", Ui.Component("ScrollSectionDetector", new JsonObject
         {

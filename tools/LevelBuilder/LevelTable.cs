@@ -7,7 +7,8 @@ public sealed record LevelTable(
     [property: JsonPropertyName("boardSize")] float BoardSize,
     [property: JsonPropertyName("chapterLengths")] int[] ChapterLengths,
     [property: JsonPropertyName("levels")] IReadOnlyList<LevelRow> Levels,
-    [property: JsonPropertyName("chapterThemes")] string[]? ChapterThemes = null);
+    [property: JsonPropertyName("chapterThemes")] string[]? ChapterThemes = null,
+    [property: JsonPropertyName("chapterStars")] int[]? ChapterStars = null);
 
 /// <summary>One level: its scene name, picture folder and tuning, and the intro's hint when it differs from the usual one.</summary>
 public sealed record LevelRow(

@@ -36,6 +36,21 @@ internal sealed class ShippedGame : IDisposable
         return host;
     }
 
+    /// <summary>Writes stored settings as an earlier run would have left them, through a host that loads nothing.</summary>
+    public void Store(params (string Key, int Value)[] entries)
+    {
+        using var host = Create(new HostOptions().Seed);
+        foreach (var (key, value) in entries) host.Settings.SetInt(key, value);
+        host.Settings.Save();
+    }
+
+    /// <summary>The level scene names in play order, read by a host that is gone again.</summary>
+    public IReadOnlyList<string> ReadLevelNames()
+    {
+        using var host = Create(new HostOptions().Seed);
+        return LevelNames(host);
+    }
+
     private EngineHost Create(int seed) => new(new HostOptions
     {
         ContentRoot = ContentRoot,

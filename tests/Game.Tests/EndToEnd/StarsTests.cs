@@ -13,15 +13,9 @@ public class StarsTests
     public void A_better_replay_adds_the_difference_to_the_stored_total_which_the_level_select_counter_shows()
     {
         using var game = new ShippedGame();
-        string first;
         // An earlier run won the first level with one star.
-        using (var before = game.Start())
-        {
-            first = ShippedGame.LevelNames(before)[0];
-            before.Settings.SetInt("velmora.bestStars." + first, 1);
-            before.Settings.SetInt(TotalKey, 1);
-            before.Settings.Save();
-        }
+        var first = game.ReadLevelNames()[0];
+        game.Store(("velmora.bestStars." + first, 1), (TotalKey, 1));
 
         using var host = game.Start();
         var player = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);

@@ -10,6 +10,7 @@ namespace Velmora.Reliability.Tests.Kill;
 public class KillTests(ITestOutputHelper output)
 {
     private static readonly LevelListFile Levels = LevelListFile.Read(ExecutableContent());
+    private static readonly IReadOnlyList<(string Key, int Required)> ChapterLocks = StoredStars.Locks(ExecutableContent());
 
     [Fact]
     public void Progress_survives_thirty_kills_at_random_moments_including_settings_writes()
@@ -71,11 +72,13 @@ public class KillTests(ITestOutputHelper output)
     }
 
     // Stars are saved at the win, before the switch to the next level saves the position, so every level before the
-    // stored one holds its three stars (until the run wraps round); the total always agrees with the levels' best.
+    // stored one holds its three stars (until the run wraps round); the total always agrees with the levels' best,
+    // and a chapter is unlocked exactly when the total has reached its stars (all three land in one write).
     private static void AssertStarsKept(string dataDirectory, string context, int levelsWon)
     {
-        var stars = StoredStars.Read(dataDirectory, Levels.Levels);
+        var stars = StoredStars.Read(dataDirectory, Levels.Levels, ChapterLocks);
         Assert.True((stars.Total ?? 0) == stars.Best.Sum(), $"{context}: {stars}");
+        Assert.True(stars.Chapters.All(c => c.Unlocked == (stars.Total >= c.Required)), $"{context}: {stars}");
         Assert.True(stars.Best.Take(levelsWon).All(best => best == 3), $"{context}: a won level lost its stars: {stars}");
     }
 
