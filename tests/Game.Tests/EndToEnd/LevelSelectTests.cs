@@ -13,6 +13,7 @@ public class LevelSelectTests
     public void Levels_on_the_intro_opens_the_map_whose_tabs_and_scrolling_switch_chapters_and_whose_buttons_start_a_level()
     {
         using var game = new ShippedGame();
+        game.UnlockAllChapters();
         using var host = game.Start();
         var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
         PlayerPointer.WaitForScene(host, levels.LevelNames[0]);
@@ -49,6 +50,7 @@ public class LevelSelectTests
     public void Keys_alone_reach_a_chapter_tab_then_one_of_its_levels_and_start_it()
     {
         using var game = new ShippedGame();
+        game.UnlockAllChapters();
         using var host = game.Start();
         var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
         PlayerPointer.WaitForScene(host, levels.LevelNames[0]);

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Orvo.Engine;
 using Orvo.Framework.LevelManaging;
+using ORVO.Velmora.Assets;
 using Velmora.App;
 using Velmora.Tools.LevelBuilder;
 
@@ -41,6 +42,18 @@ internal sealed class ShippedGame : IDisposable
     {
         using var host = Create(new HostOptions().Seed);
         foreach (var (key, value) in entries) host.Settings.SetInt(key, value);
+        host.Settings.Save();
+    }
+
+    /// <summary>Stores every chapter as unlocked, as after a run that earned all the stars they need.</summary>
+    public void UnlockAllChapters()
+    {
+        using var host = Create(new HostOptions().Seed);
+        foreach (var flag in host.Assets.LoadAll<StarUnlock>(ChapterUnlocks.Folder))
+        {
+            flag.SetTrue();
+            flag.Save();
+        }
         host.Settings.Save();
     }
 

@@ -24,7 +24,7 @@ public sealed class PublishedListsTests : IDisposable
         // Game components and singletons publish nothing of their own, but the progress reset.
         ("AnalyticsReporter", "", ""), ("ArtBoard", "", ""), ("Crane", "", ""), ("LevelController", "", ""),
         ("ProgressReset", "", "ResetProgress()"),
-        ("AudioSourcePool", "", ""), ("GlobalMessageSystem", "", ""), ("PersistentMusic", "", ""),
+        ("AudioSourcePool", "", ""), ("GlobalMessageSystem", "", ""), ("PersistentMusic", "", ""), ("ToastDisplay", "", ""),
         // Spawning and timers.
         ("TokenSpawner", "OnSpawn", Spawning),
         ("TokenStagingSpawner", "OnSpawn OnCompleteLoops OnCompleteEachLoop", Spawning),
@@ -36,6 +36,7 @@ public sealed class PublishedListsTests : IDisposable
         ("IntResource", "OnChangeValue", "Save() Load() SetValue(Int32)"),
         ("FloatResource", "OnChangeValue", "Save() Load() SetValue(Single)"),
         ("BoolResource", "OnChangeValue", "Save() Load() SetValue(Boolean) SetTrue() SetFalse()"),
+        ("StarUnlock", "OnChangeValue", "Save() Load() SetValue(Boolean) SetTrue() SetFalse()"),
         ("ResourceLoader", "", "LoadDeterminedResources() SaveStorable(ICustomStorable) LoadStorable(ICustomStorable)"),
         ("ItemResource", "m_OnChangeItem", ""),
         ("ResourceCollector", "OnStartCollecting OnReachFirstFlier OnReachAnyFlier OnReachLastFlier", ""),
