@@ -24,7 +24,7 @@ public class SecondSignalTests
             // A one-page pipe fills within the first level instead of after sixty-odd kilobytes.
             var pipe = ((PipeStream)game.StandardOutput.BaseStream).SafePipeHandle;
             Fcntl(pipe, SetPipeSize, 4096);
-            Waiting.Until(() => Full(pipe), game, printed);
+            Waiting.Until(() => Stuck(game.Id, pipe), game, printed);
 
             Signals.Send(game.Id, row.Signal);
             Assert.False(game.WaitForExit(TimeSpan.FromSeconds(1)), "the game ended on the first signal, so it was not stuck");
@@ -34,13 +34,16 @@ public class SecondSignalTests
         });
     }
 
-    // The pipe stays as full as it gets (a write the last page cannot hold waits) once the game is stuck on its
-    // next console line; even an orderly stop writes some, so it cannot get out.
-    private static bool Full(SafePipeHandle pipe)
+    // The kernel's wait channel tells a writer stuck on the pipe where it is shown; elsewhere the pipe must stay as
+    // full as it gets (a write the last page cannot hold waits) for a second. Even an orderly stop writes console
+    // lines, so a stuck game cannot get out on its own.
+    private static bool Stuck(int pid, SafePipeHandle pipe)
     {
+        var channel = File.Exists($"/proc/{pid}/wchan") ? File.ReadAllText($"/proc/{pid}/wchan") : "0";
+        if (channel != "0") return channel.Contains("pipe_write", StringComparison.Ordinal);
         var before = BytesIn(pipe);
-        Thread.Sleep(200);
-        return before > Fcntl(pipe, GetPipeSize, 0) / 2 && BytesIn(pipe) == before;
+        Thread.Sleep(1000);
+        return before > Fcntl(pipe, GetPipeSize, 0) - 512 && BytesIn(pipe) == before;
     }
 
     private static int BytesIn(SafePipeHandle pipe) => Ioctl(pipe, BytesWaiting, out var waiting) == 0 ? waiting : -1;
