@@ -16,12 +16,7 @@ public class LevelSelectTests
         game.UnlockAllChapters();
         using var host = game.Start();
         var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
-        PlayerPointer.WaitForScene(host, levels.LevelNames[0]);
-        host.RunFor(0.2f, ShippedGame.Frame);
-
-        PlayerPointer.Click(host, "Levels");
-        PlayerPointer.WaitForScene(host, "LevelSelect");
-        host.RunFor(0.5f, ShippedGame.Frame);
+        PlayerPointer.OpenLevelSelect(host, levels.LevelNames[0]);
         var chapters = levels.m_ChapterLengths!.Length;
         // One tab per chapter, and the player's own pictures last.
         Assert.Equal(Enumerable.Range(1, chapters + 1).Select(n => $"Tab {n}"), Tabs(host));
@@ -53,11 +48,7 @@ public class LevelSelectTests
         game.UnlockAllChapters();
         using var host = game.Start();
         var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
-        PlayerPointer.WaitForScene(host, levels.LevelNames[0]);
-        host.RunFor(0.2f, ShippedGame.Frame);
-        PlayerPointer.Click(host, "Levels");
-        PlayerPointer.WaitForScene(host, "LevelSelect");
-        host.RunFor(0.5f, ShippedGame.Frame);
+        PlayerPointer.OpenLevelSelect(host, levels.LevelNames[0]);
 
         var chapters = levels.m_ChapterLengths!;
         var third = chapters.Take(2).Sum();

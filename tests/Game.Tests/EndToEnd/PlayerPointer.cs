@@ -45,6 +45,22 @@ internal static class PlayerPointer
         host.RunFor((steps + 3) * ShippedGame.Frame, ShippedGame.Frame);
     }
 
+    /// <summary>From the start scene: waits for the first level's intro and presses its "Levels" button, then waits for the level select.</summary>
+    public static void OpenLevelSelect(EngineHost host, string firstLevel)
+    {
+        WaitForIntro(host, firstLevel);
+        Click(host, "Levels");
+        WaitForScene(host, "LevelSelect");
+        host.RunFor(0.5f, ShippedGame.Frame);
+    }
+
+    /// <summary>Waits for the level's scene and lets its intro come up.</summary>
+    public static void WaitForIntro(EngineHost host, string level)
+    {
+        WaitForScene(host, level);
+        host.RunFor(0.2f, ShippedGame.Frame);
+    }
+
     /// <summary>Runs frames until the named scene is the active one, or fails after the timeout.</summary>
     public static void WaitForScene(EngineHost host, string scene, float timeout = 5f)
     {

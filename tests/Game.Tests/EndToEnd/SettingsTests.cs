@@ -15,11 +15,7 @@ public class SettingsTests
         using var game = new ShippedGame();
         using var host = game.Start();
         var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
-        PlayerPointer.WaitForScene(host, levels.LevelNames[0]);
-        host.RunFor(0.2f, ShippedGame.Frame);
-        PlayerPointer.Click(host, "Levels");
-        PlayerPointer.WaitForScene(host, "LevelSelect");
-        host.RunFor(0.5f, ShippedGame.Frame);
+        PlayerPointer.OpenLevelSelect(host, levels.LevelNames[0]);
 
         // Slides and fades run in real time, so the page arrives while the game's time stands still.
         host.Time.TimeScale = 0f;
@@ -61,8 +57,7 @@ public class SettingsTests
         using var game = new ShippedGame();
         using var host = game.Start();
         var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
-        PlayerPointer.WaitForScene(host, levels.LevelNames[0]);
-        host.RunFor(0.2f, ShippedGame.Frame);
+        PlayerPointer.WaitForIntro(host, levels.LevelNames[0]);
         PlayerPointer.Click(host, "Start");
         var level = host.Scenes.FindObjectOfType<ORVO.Velmora.Controllers.LevelController>()!;
         Assert.True(host.RunUntil(() => level.isLevelStarted, 10f, ShippedGame.Frame));
