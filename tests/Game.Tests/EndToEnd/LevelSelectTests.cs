@@ -21,6 +21,8 @@ public class LevelSelectTests
         // One tab per chapter, and the player's own pictures last.
         Assert.Equal(Enumerable.Range(1, chapters + 1).Select(n => $"Tab {n}"), Tabs(host));
         Assert.Equal("Chapter 1", ShownChapter(host));
+        var hint = host.Scenes.FindObjectsOfType<Label>(includeInactive: true).Single(l => l.Text.StartsWith("Swipe the levels")).SceneObject;
+        Assert.True(hint.ActiveInHierarchy);
 
         PlayerPointer.Click(host, $"Tab {chapters}");
         host.RunFor(0.6f, ShippedGame.Frame);
