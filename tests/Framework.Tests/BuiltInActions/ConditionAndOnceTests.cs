@@ -50,6 +50,8 @@ public class ConditionAndOnceTests
 
     [Theory]
     [InlineData(new[] { true, true }, true, "succeeded")]
+    [InlineData(new[] { true, true, true }, true, "succeeded")]
+    [InlineData(new[] { true, true }, false, "succeeded")]
     [InlineData(new[] { true, false }, true, "failed")]
     [InlineData(new[] { false, true }, false, "succeeded")]
     [InlineData(new[] { false, false }, false, "failed")]

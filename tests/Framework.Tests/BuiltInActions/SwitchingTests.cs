@@ -57,6 +57,9 @@ public class SwitchingTests
         Assert.True(target.ActiveSelf);
         field.Deactivate();
         Assert.False(target.ActiveSelf);
+        field.Activate();
+        Assert.True(target.ActiveSelf);
+        field.Deactivate();
 
         var arg = Orvo.Engine.Asset.Create<SceneObjectActivatorArg>();
         var probe = target.AddComponent<Probe>();

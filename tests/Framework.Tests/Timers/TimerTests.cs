@@ -53,6 +53,40 @@ public class TimerTests
     }
 
     [Fact]
+    public void A_timer_started_later_counts_from_its_own_start_and_deactivating_holds_its_time()
+    {
+        using var logged = new LoggedHost();
+        var (timer, _) = Watched<NormalTimer>(10f);
+        logged.Host.RunFor(1f, Frame);
+        timer.RestartTimer();
+        logged.Host.RunFor(0.5f, Frame);
+        Assert.Equal(0.5f, timer.ElapsedTime, 2);
+
+        timer.Activate(false);
+        logged.Host.RunFor(1f, Frame);
+
+        Assert.False(timer.IsActivated);
+        Assert.Equal(0.5f, timer.ElapsedTime, 2);
+    }
+
+    [Fact]
+    public void A_timer_ends_in_the_frame_it_reaches_its_duration_and_a_snapped_one_also_reports_every_update()
+    {
+        using var logged = new LoggedHost();
+        var (timer, raised) = Watched<NormalTimer>(0.5f);
+        var (snapped, _) = Watched<SnappedTimer>(0.5f);
+        var snappedUpdates = 0;
+        snapped.OnUpdateTimer.AddListener(_ => snappedUpdates++);
+        timer.RestartTimer();
+        snapped.RestartTimer();
+
+        for (var i = 0; i < 8; i++) logged.Host.Step(1f / 16f);
+
+        Assert.Equal(["update 0.5", "end 0.5"], raised.TakeLast(2));
+        Assert.Equal(9, snappedUpdates);
+    }
+
+    [Fact]
     public void Resuming_a_running_timer_keeps_the_time_it_has_counted()
     {
         using var logged = new LoggedHost();
