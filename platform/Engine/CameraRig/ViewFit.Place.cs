@@ -7,8 +7,8 @@ public sealed partial class ViewFit
     private const float NearestDepth = 0.5f, FarthestDistance = 2000f;
 
     /// <summary>
-    /// The nearest distance along the camera's view at which every corner of the box fits between the screen's edges
-    /// (less the margin and the bands), with the camera slid along its up axis to centre the box in the free band.
+    /// The nearest distance along the camera's view at which every point fits between the screen's edges
+    /// (less the margin and the bands), with the camera slid along its up axis to centre the points in the free band.
     /// </summary>
     private void Place(Vector2 screen, float topBand, float bottomBand)
     {
@@ -17,17 +17,21 @@ public sealed partial class ViewFit
         var tanH = tanV * screen.X / screen.Y;
         var t = Transform;
         var (right, up, forward) = (t.Right, t.Up, t.Forward);
-        Span<Vector3> corners = stackalloc Vector3[8];
-        for (var i = 0; i < 8; i++)
+        Vector3 min = Points[0], max = Points[0];
+        foreach (var p in Points) (min, max) = (Vector3.Min(min, p), Vector3.Max(max, p));
+        var centre = (min + max) / 2;
+        // Each point in the camera's axes, from the centre the camera looks along.
+        Span<Vector3> corners = Points.Count <= 64 ? stackalloc Vector3[Points.Count] : new Vector3[Points.Count];
+        for (var i = 0; i < corners.Length; i++)
         {
-            var d = Size / 2 * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
+            var d = Points[i] - centre;
             corners[i] = new Vector3(Vector3.Dot(d, right), Vector3.Dot(d, up), Vector3.Dot(d, forward));
         }
         var across = 1f - 2f * Margin;
         var (lo, hi) = (-1f + 2f * (bottomBand + Margin), 1f - 2f * (topBand + Margin));
         if (hi <= lo) (lo, hi) = (-0.1f, 0.1f);
         float near = NearestDepth, far = FarthestDistance;
-        for (var i = 0; i < 8; i++) near = MathF.Max(near, NearestDepth - corners[i].Z);
+        foreach (var c in corners) near = MathF.Max(near, NearestDepth - c.Z);
         if (!Fits(corners, far, tanH, tanV, across, lo, hi, out _)) return;
         // Fitting only gets easier further away, so the nearest distance that fits is found by halving.
         for (var step = 0; step < 40; step++)
@@ -36,7 +40,7 @@ public sealed partial class ViewFit
             if (Fits(corners, mid, tanH, tanV, across, lo, hi, out _)) far = mid; else near = mid;
         }
         Fits(corners, far, tanH, tanV, across, lo, hi, out var slide);
-        t.Position = Center - forward * far + up * slide;
+        t.Position = centre - forward * far + up * slide;
         FittedRect = Project(corners, far, slide, tanH, tanV, screen);
     }
 

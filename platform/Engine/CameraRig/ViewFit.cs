@@ -3,19 +3,16 @@ using System.Numerics;
 namespace Orvo.Engine;
 
 /// <summary>
-/// Moves its camera (keeping the camera's direction) so a box of the world fills the screen with a margin, at any
+/// Moves its camera (keeping the camera's direction) so a set of world points fills the screen with a margin, at any
 /// window shape: closer on wide screens, further on narrow ones. UI elements listed in <see cref="KeepClear"/> keep
-/// the box out from under them: one that would overlap it reserves its band at the top or bottom of the screen.
+/// the points out from under them: one that would overlap them reserves its band at the top or bottom of the screen.
 /// </summary>
 public sealed partial class ViewFit : Behaviour
 {
     private Vector2 _fittedScreen;
 
-    /// <summary>Centre of the box to keep in view, in world space.</summary>
-    [Stored] public Vector3 Center { get; set; }
-
-    /// <summary>Size of the box to keep in view.</summary>
-    [Stored] public Vector3 Size { get; set; } = Vector3.One;
+    /// <summary>The world points to keep in view (the corners of what must be seen).</summary>
+    [Stored] public List<Vector3> Points { get; set; } = new();
 
     /// <summary>Space left free at each screen edge, as a fraction of the screen's width or height.</summary>
     [Stored] public float Margin { get; set; } = 0.03f;
@@ -23,7 +20,7 @@ public sealed partial class ViewFit : Behaviour
     /// <summary>UI elements the box must not lie under (the play screen's controls).</summary>
     [Stored] public List<RectTransform> KeepClear { get; set; } = new();
 
-    /// <summary>The box's bounds on screen in pixels (bottom-left origin) after the last fit; empty before one.</summary>
+    /// <summary>The points' bounds on screen in pixels (bottom-left origin) after the last fit; empty before one.</summary>
     public Rect FittedRect { get; private set; }
 
     // Late, so the camera rig hands the new place to the real camera in the same frame.
@@ -31,10 +28,10 @@ public sealed partial class ViewFit : Behaviour
     {
         var rendering = EngineHost.Current.Rendering;
         var screen = new Vector2(rendering.ScreenWidth, rendering.ScreenHeight);
-        if (screen.X <= 0 || screen.Y <= 0 || screen == _fittedScreen) return;
+        if (screen.X <= 0 || screen.Y <= 0 || screen == _fittedScreen || Points.Count == 0) return;
         _fittedScreen = screen;
         Fit(screen);
-        Log.Info($"View fitted to {screen.X:0}x{screen.Y:0}: the kept box spans ({FittedRect.XMin:0}, {FittedRect.YMin:0})-({FittedRect.XMax:0}, {FittedRect.YMax:0}) on screen.", this);
+        Log.Info($"View fitted to {screen.X:0}x{screen.Y:0}: the kept points span ({FittedRect.XMin:0}, {FittedRect.YMin:0})-({FittedRect.XMax:0}, {FittedRect.YMax:0}) on screen.", this);
     }
 
     /// <summary>Fits now for a screen of the given size; first without bands, then with a band for each listed element the box would lie under.</summary>
