@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvo.Engine;
+using Orvo.Framework.TweenExtensions;
 
 namespace ORVO.Velmora.Controllers;
 
@@ -40,13 +41,12 @@ public partial class LevelController
         EngineHost.Current.Services.Haptics.Play(m_WinHapticType);
         SetAccuracyAnimtion(m_WinPercent, (int)accuracy);
         ShowScreen(m_WinCanvas);
-        StartRoutine(GiveStars(accuracy));
-        RecordBestStars(StarsFor(accuracy));
+        StartRoutine(GiveStars(accuracy, RecordBestStars(StarsFor(accuracy))));
         isLevelStarted = false;
         m_OnLevelFinishEvent?.FireEvent();
     }
 
-    private IEnumerator<object?> GiveStars(float accuracy)
+    private IEnumerator<object?> GiveStars(float accuracy, int gained)
     {
         yield return new WaitRealSeconds(StarDelay);
         LightStar(m_WinFirstStar, withSound: true);
@@ -61,6 +61,12 @@ public partial class LevelController
             yield return new WaitRealSeconds(StarDelay);
             LightStar(m_WinThirdStar, withSound: true);
         }
+        if (gained <= 0) yield break;
+        yield return new WaitRealSeconds(StarDelay);
+        m_NewBest?.SetActive(true);
+        if (m_NewStars.IsAbsent()) yield break;
+        m_NewStars!.SceneObject.SetActive(true);
+        m_NewStars.Count(gained);
     }
 
     /// <summary>Stars of a won level: one from 80 %, two above the second-star mark, three above the third.</summary>
@@ -68,15 +74,17 @@ public partial class LevelController
 
     // Saved at once, not at shutdown, so a crash after the win keeps the result. Best and total are saved in the
     // same frame, so they land in the same settings write and always agree.
-    private void RecordBestStars(int stars)
+    // The result is the stars added to the total (0 when the best did not get better).
+    private int RecordBestStars(int stars)
     {
-        if (m_BestStars.IsAbsent() || stars <= m_BestStars!.GetValue()) return;
+        if (m_BestStars.IsAbsent() || stars <= m_BestStars!.GetValue()) return 0;
         var gained = stars - m_BestStars.GetValue();
         m_BestStars.SetValue(stars);
         m_BestStars.Save();
-        if (m_TotalStars.IsAbsent()) return;
+        if (m_TotalStars.IsAbsent()) return gained;
         m_TotalStars!.SetValue(m_TotalStars.GetValue() + gained);
         m_TotalStars.Save();
+        return gained;
     }
 
     private void HandleLoseCondition(float accuracy)
@@ -104,10 +112,13 @@ public partial class LevelController
         screen.TweenAlpha(1f, ScreenFade);
     }
 
+    // A star that carries a tween occurrence pops as it lights.
     private void LightStar(Image? star, bool withSound)
     {
         if (withSound) PlayAtCamera(m_StarSFX);
-        if (star is not null) star.Color = StarLit;
+        if (star is null) return;
+        star.Color = StarLit;
+        star.SceneObject.GetComponent<TweenOccurrence>()?.Restart();
     }
 
     /// <summary>Counts the label up from 0 to the accuracy over one second, as a whole number followed by "%".</summary>

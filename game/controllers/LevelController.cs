@@ -9,6 +9,7 @@ using Orvo.Framework.LevelManaging;
 using Orvo.Framework.PrimaryResourceSystem;
 using Orvo.Framework.Singletons;
 using ORVO.Velmora.Game;
+using ORVO.Velmora.Game.UI;
 
 namespace ORVO.Velmora.Controllers;
 
@@ -49,6 +50,10 @@ public partial class LevelController : ComponentSingleton<LevelController>
     public IntResource? m_BestStars;
     /// <summary>Every level's best stars added up: the stars the player has to spend and to unlock chapters with.</summary>
     public IntResource? m_TotalStars;
+    /// <summary>Shown on the win panel when the level's best got better.</summary>
+    public SceneObject? m_NewBest;
+    /// <summary>Counts out the stars the win added to the total.</summary>
+    public TimedCount? m_NewStars;
 
     [NotStored] public int m_CurrentSceneIndex;
 

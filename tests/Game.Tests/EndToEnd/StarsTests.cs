@@ -19,18 +19,34 @@ public class StarsTests
 
         using var host = game.Start();
         var player = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);
-        ShippedGame.Play(host, player, FramesPerLevel);
+        var largest = 0f;
+        ShippedGame.Play(host, player, FramesPerLevel, until: () =>
+        {
+            largest = MathF.Max(largest, ThirdStar(host)?.LocalScale.X ?? 0f);
+            return false;
+        });
 
         Assert.Equal(3, player.Results.Single().Stars);
         Assert.Equal(3, host.Settings.GetInt("velmora.bestStars." + first, -1));
         Assert.Equal(3, host.Settings.GetInt(TotalKey, -1));
-        host.RunFor(1f, ShippedGame.Frame);
+        // The third star pops as it lights; then "New best!" and the two new stars counted out.
+        host.RunFor(2f, ShippedGame.Frame);
+        Assert.InRange(largest, 1.2f, 1.4f);
+        Assert.Equal(1f, ThirdStar(host)!.LocalScale.X, 3);
+        Assert.True(Named(host, "New Best").ActiveInHierarchy);
+        Assert.Equal("+2", Named(host, "New Stars").GetComponent<Label>()!.Text);
         PlayerPointer.Click(host, "Levels");
         PlayerPointer.WaitForScene(host, "LevelSelect");
         host.RunFor(0.5f, ShippedGame.Frame);
         Assert.Equal("3", Counter(host).Text);
         Assert.DoesNotContain(game.Log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
     }
+
+    private static SceneObject Named(EngineHost host, string name) =>
+        host.Scenes.FindObjectsOfType<Transform>(includeInactive: true).First(t => t.SceneObject.Name == name && t.SceneObject.ActiveInHierarchy).SceneObject;
+
+    private static Transform? ThirdStar(EngineHost host) =>
+        host.Scenes.FindObjectsOfType<Transform>().FirstOrDefault(t => t.SceneObject.Name == "Star3" && t.Parent?.Parent?.Parent?.SceneObject.Name == "Win");
 
     private static Label Counter(EngineHost host) =>
         host.Scenes.FindObjectsOfType<Label>().Single(l => l.SceneObject.Name == "Total" && l.Transform.Parent?.SceneObject.Name == "Star Counter");
