@@ -45,14 +45,15 @@ public sealed class LineFile : IDisposable
     {
         if (_handle is null) return false;
         var bytes = Encoding.UTF8.GetBytes(line + "\n");
-        var before = RandomAccess.GetLength(_handle);
+        var before = -1L;
         try
         {
+            before = RandomAccess.GetLength(_handle);
             UnixFileProbe.AppendAll(_handle, bytes);
         }
         catch (IOException ex)
         {
-            CutBackTo(before);
+            if (before >= 0) CutBackTo(before);
             if (_dropped++ == 0) _report($"{_what} {Path} cannot be written ({ex.Message}); its lines are dropped until it can be written again.");
             return false;
         }
