@@ -28,7 +28,7 @@ public class ChapterMusicTests
         var levels = ShippedGame.LevelNames(host);
         var player = new Autoplayer(host, AutoplayMode.Perfect, null, TextWriter.Null);
 
-        ShippedGame.Play(host, player, 60 * 240, () => host.Scenes.ActiveScene.Name == levels[5], GameRunner.HeadlessFrameSeconds);
+        ShippedGame.Play(host, player, ShippedGame.HeadlessLevelFrames, () => host.Scenes.ActiveScene.Name == levels[5], GameRunner.HeadlessFrameSeconds);
         host.RunFor(0.5f, ShippedGame.Frame);
 
         Assert.Equal("music_chapter2", PersistentMusic.Instance.MusicPlayer!.Clip!.Name);

@@ -7,8 +7,6 @@ public class DifficultyCurveTests
 {
     private const int Seed = 7;
     private const int LevelsPerChapter = 5;
-    // Four minutes of game time: far above what a level needs even when the timer lets every piece go.
-    private const int FramesPerLevel = 60 * 240;
 
     [Fact]
     public void Every_level_is_won_with_three_stars_by_perfect_play_and_lost_without_steering_and_noisy_play_gets_harder_chapter_by_chapter()
@@ -55,7 +53,7 @@ public class DifficultyCurveTests
         using var game = new ShippedGame();
         using var host = game.StartAt(level, seed);
         var player = new Autoplayer(host, mode, 1, TextWriter.Null);
-        ShippedGame.Play(host, player, FramesPerLevel, frameSeconds: GameRunner.HeadlessFrameSeconds);
+        ShippedGame.Play(host, player, ShippedGame.HeadlessLevelFrames, frameSeconds: GameRunner.HeadlessFrameSeconds);
         Assert.True(player.Done, $"level {level} did not end in {mode} play");
         return player.Results.Single();
     }

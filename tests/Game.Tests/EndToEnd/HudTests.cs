@@ -8,8 +8,6 @@ namespace Orvo.Game.Tests.EndToEnd;
 
 public class HudTests
 {
-    private const int FramesPerLevel = 60 * 240;
-
     [Fact]
     public void In_play_the_hud_names_the_level_counts_the_pieces_lights_each_star_mark_once_earned_and_keeps_the_praise_on_screen()
     {
@@ -61,7 +59,7 @@ public class HudTests
         using var host = game.StartAt(1, 7);
         var player = new Autoplayer(host, mode, 1, TextWriter.Null);
         var seen = new Observed();
-        ShippedGame.Play(host, player, FramesPerLevel, () => seen.Look(host), GameRunner.HeadlessFrameSeconds);
+        ShippedGame.Play(host, player, ShippedGame.HeadlessLevelFrames, () => seen.Look(host), GameRunner.HeadlessFrameSeconds);
         Assert.True(player.Done);
         seen.Clips.AddRange(host.Services.Calls.Of(RecordingAudioDevice.ServiceName).Where(c => c.Operation == "Play").Select(c => (string)c.Arguments[1]!));
         return seen;

@@ -13,6 +13,9 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>Large frames keep whole levels fast; physics still runs its fixed steps inside them.</summary>
     public const float Frame = 1f / 30f;
 
+    /// <summary>Four minutes of game time at the executable's headless frame step: far above what one level needs, even when the timer lets every piece go.</summary>
+    public const int HeadlessLevelFrames = 60 * 240;
+
     private readonly string _root = Path.Combine(Path.GetTempPath(), "velmora-e2e-" + Guid.NewGuid().ToString("N"));
 
     public static string ContentRoot { get; } = FindContent();
