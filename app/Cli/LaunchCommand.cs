@@ -24,6 +24,7 @@ public static class LaunchCommand
         OptionBinding.Number("--fps", "Cap the frame rate at N instead of waiting for vertical sync.", 1, (o, v) => o.Fps = v),
         .. AutoplayOptions.Bindings,
         .. ImportOptions.Bindings,
+        .. ReplayOptions.Bindings,
     ];
 
     /// <summary>Parses the arguments. Returns the options to run with, or null with the exit status to leave with (help and version: 0; errors: 2).</summary>
@@ -46,7 +47,7 @@ public static class LaunchCommand
             exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return null;
         }
-        var options = new LaunchOptions();
+        var options = new LaunchOptions { Arguments = [.. args] };
         foreach (var binding in Options) binding.Apply(result, options);
         return options;
     }
@@ -69,6 +70,9 @@ public static class LaunchCommand
             if (Has(result, option) && !Has(result, "--import")) result.AddError($"{option} only goes with --import.");
         if (Has(result, "--headless") && Has(result, "--levels") && !Has(result, "--autoplay"))
             result.AddError("--levels in a headless run needs --autoplay: nobody else would finish a level.");
+        if (Has(result, "--replay"))
+            foreach (var option in ReplayOptions.StartOptions)
+                if (Has(result, option)) result.AddError($"{option} cannot be used with --replay: a replay starts as it was recorded.");
     }
 
     private static bool Has(CommandResult result, string name)

@@ -25,4 +25,8 @@ public sealed class LaunchOptions
     public string? PictureName { get; set; }
     public Difficulty? Difficulty { get; set; }
     public string? Custom { get; set; }
+    public string? RecordPath { get; set; }
+    /// <summary>The command line as given, kept with a recording.</summary>
+    public IReadOnlyList<string> Arguments { get; set; } = [];
+    public string? ReplayPath { get; set; }
 }

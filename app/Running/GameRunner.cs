@@ -32,13 +32,25 @@ public static class GameRunner
             return 1;
         }
         var dataDirectory = DataFolder(options);
+        ReplayPlayback? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            try { replay = ReplayPlayback.Open(replayPath, ContentFolder()!, dataDirectory); }
+            catch (ReplayRefusedException unplayable)
+            {
+                Console.Error.WriteLine($"velmora: {unplayable.Message}");
+                return 1;
+            }
+            // What a replay plays is no new play of the player's: nothing of it is reported.
+            options.NoAnalytics = true;
+        }
         // Taken before the window opens, so a second game on the same folder brings nothing up.
         using var folderLock = DataFolderAccess.Take(dataDirectory, Console.Error, out var refused);
         if (folderLock is null) return refused;
-        var desktop = options.Headless ? null : new DesktopBackend(DesktopOptionsFrom(options));
+        var desktop = options.Headless ? null : new DesktopBackend(DesktopOptionsFrom(options, replay?.Header));
         using var signals = new ShutdownSignals();
         EngineHost host;
-        try { host = new EngineHost(HostOptionsFrom(options, dataDirectory, desktop)); }
+        try { host = new EngineHost(HostOptionsFrom(options, dataDirectory, desktop, replay?.Header)); }
         catch (Exception ex) when (ex is DisplayUnavailableException or ContentException)
         {
             Console.Error.WriteLine($"velmora: {ex.Message}");
@@ -46,51 +58,67 @@ public static class GameRunner
         }
         // Closed after the host, so events sent while it shuts down are still written.
         AnalyticsFile? analytics = null;
+        var status = 0;
         try
         {
             using (host)
             {
                 analytics = AnalyticsSetup.Install(host, options);
-                var pictures = PictureLevels.Install(host, host.Options.DataDirectory);
+                if (replay is not null) ReplayStart.Begin(host, replay, desktop);
+                var pictures = PictureLevels.Install(host, replay?.PicturesDataFolder(dataDirectory) ?? dataDirectory);
                 var chooser = new FileChooser();
                 pictures.Service = new PictureService(host, pictures, chooser);
                 var drop = new PictureDrop(host, pictures);
                 var failures = desktop is null ? new ContentFailures(host, playerChooses: false)
                     : new ContentFailures(host, playerChooses: options.Autoplay is null, desktop.DismissErrors);
+                ReplayRecorder? recorder = null;
                 try
                 {
                     if (!GameStart.Begin(host, options)) return LaunchCommand.UsageError;
-                    RunFrames(host, desktop, options, signals, new Autoplayer(host, options.Autoplay, options.Levels, Console.Out), failures, () => { drop.AfterFrame(); chooser.AfterFrame(); });
+                    if (options.RecordPath is not null) recorder = ReplayRecorder.Start(host, ContentFolder()!, dataDirectory, ReplayStart.Shown(options.Arguments));
+                    RunFrames(host, desktop, options, signals, replay, new Autoplayer(host, options.Autoplay, options.Levels, Console.Out), failures, () => { drop.AfterFrame(); chooser.AfterFrame(); });
+                    host.Log.Info($"Stopping after {host.Time.FrameCount} frames.");
+                    if (failures.Failed || desktop is { CaptureFailed: true }) status = 1;
                 }
                 catch (ContentException ex)
                 {
                     host.Log.Error(ex.Message);
-                    return 1;
+                    status = 1;
                 }
                 catch (Exception ex)
                 {
                     host.Log.Exception(ex);
-                    return 1;
+                    status = 1;
                 }
-                host.Log.Info($"Stopping after {host.Time.FrameCount} frames.");
-                if (failures.Failed || desktop is { CaptureFailed: true }) return 1;
+                // Shut down first, so what shutdown stores is part of the end state a replay is checked against.
+                host.Shutdown();
+                if (replay is not null && !ReplayStart.EndedAsRecorded(host, replay)) status = 1;
+                if (recorder is not null && !ReplayStart.Save(recorder, options.RecordPath!)) status = 1;
             }
         }
         finally { analytics?.Dispose(); }
-        return 0;
+        return status;
     }
 
-    private static void RunFrames(EngineHost host, DesktopBackend? desktop, LaunchOptions options, ShutdownSignals signals, Autoplayer player, ContentFailures failures, Action afterFrame)
+    private static void RunFrames(EngineHost host, DesktopBackend? desktop, LaunchOptions options, ShutdownSignals signals, ReplayPlayback? replay, Autoplayer player, ContentFailures failures, Action afterFrame)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var replayed = 0.0;
         for (var frame = 1; ; frame++)
         {
             player.BeforeFrame();
-            var lastFrame = frame == options.Frames || player.Done || failures.StopRequested || signals.Requested || host.Backend.CloseRequested || host.QuitRequested;
+            var lastFrame = frame == options.Frames || player.Done || replay is { AtLastFrame: true } || failures.StopRequested || signals.Requested || host.Backend.CloseRequested || host.QuitRequested;
             if (lastFrame && options.ScreenshotPath is { } path) desktop?.RequestCapture(path);
             var now = clock.Elapsed.TotalSeconds;
-            host.Step(desktop is null ? HeadlessFrameSeconds : (float)(now - last));
+            if (replay is not null)
+            {
+                // In the window a replay keeps to its recorded frame times; headless it runs as fast as it can.
+                replayed += replay.NextFrameSeconds;
+                if (desktop is not null && replayed > now) Thread.Sleep(TimeSpan.FromSeconds(replayed - now));
+                host.Step(replay.NextFrameSeconds);
+            }
+            else host.Step(desktop is null ? HeadlessFrameSeconds : (float)(now - last));
             last = now;
             if (frame == 1 && desktop?.FirstFrameSeconds is { } first) host.Log.Info($"First frame shown {first:0.000} s after start.");
             if (lastFrame) return;
@@ -99,12 +127,12 @@ public static class GameRunner
         }
     }
 
-    private static DesktopOptions DesktopOptionsFrom(LaunchOptions options) => new()
+    private static DesktopOptions DesktopOptionsFrom(LaunchOptions options, ReplayHeader? replay) => new()
     {
-        Width = (options.Window ?? WindowSize.Default).Width,
-        Height = (options.Window ?? WindowSize.Default).Height,
+        Width = replay?.ScreenWidth ?? (options.Window ?? WindowSize.Default).Width,
+        Height = replay?.ScreenHeight ?? (options.Window ?? WindowSize.Default).Height,
         Fullscreen = options.Fullscreen,
-        RestorePlacement = options.Window is null && !options.Fullscreen,
+        RestorePlacement = replay is null && options.Window is null && !options.Fullscreen,
         TargetFps = options.Fps,
     };
 
@@ -117,14 +145,15 @@ public static class GameRunner
     private static string DataFolder(LaunchOptions options) =>
         Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.DataDirectory ?? HostOptions.DefaultDataDirectory()));
 
-    private static HostOptions HostOptionsFrom(LaunchOptions options, string dataDirectory, DesktopBackend? desktop)
+    private static HostOptions HostOptionsFrom(LaunchOptions options, string dataDirectory, DesktopBackend? desktop, ReplayHeader? replay)
     {
         return new HostOptions
         {
             ContentRoot = ContentFolder(),
             DataDirectory = dataDirectory,
             Backend = desktop,
-            Seed = options.Seed ?? new HostOptions().Seed,
+            Seed = replay?.Seed ?? options.Seed ?? new HostOptions().Seed,
+            StartSettings = replay?.StartSettings,
             LogToConsole = true,
             LogToFile = true,
         };

@@ -45,9 +45,13 @@ public sealed partial class DesktopBackend
         _audio!.Tick();
     }
 
-    /// <summary>Things drawn on the window only, never into captures: the share dialog and the toast.</summary>
+    /// <summary>A short text shown in a corner of the window (not in captures), such as "Replay"; null shows none.</summary>
+    public string? Badge { get; set; }
+
+    /// <summary>Things drawn on the window only, never into captures: the badge, the share dialog and the toast.</summary>
     private void DrawOverlays(int width, int height)
     {
+        if (Badge is { } badge) WindowBadge.Draw(_fonts!.Default, badge);
         _share!.Draw(width, height);
         _toast!.Draw(width, height);
     }

@@ -56,7 +56,8 @@ public sealed partial class DesktopBackend : IPlatformBackend
 
     public void ReadInput(EngineHost host)
     {
-        host.SetFocus(Raylib.IsWindowFocused());
+        // A feed (a replay) sets the focus it recorded; the real window's would pause the game it plays.
+        if (host.Input.Feed is null) host.SetFocus(Raylib.IsWindowFocused());
         if (Raylib.IsWindowResized())
         {
             _target.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -15,6 +15,12 @@ public sealed partial class InputService
     /// <summary>The snapshot of this frame; the backend fills it while input is read.</summary>
     public InputSnapshot Current => _current;
 
+    /// <summary>When set, every frame's input comes from the feed instead of the devices (the backend still reads them first).</summary>
+    public IInputFeed? Feed { get; set; }
+
+    /// <summary>Called at the end of step 2 with the frame's finished snapshot (devices, script and feed applied): what a recording keeps.</summary>
+    public Action<InputSnapshot>? FrameRead { get; set; }
+
     /// <summary>Scripted frames still waiting to be applied.</summary>
     public int PendingScriptedFrames => _scripted.Count;
 
@@ -68,7 +74,7 @@ public sealed partial class InputService
     /// <summary>Wheel movement of this frame.</summary>
     public float Wheel => _current.Wheel;
 
-    /// <summary>Starts a frame's input: carry the held state over, let the backend read the devices, then apply one script.</summary>
+    /// <summary>Starts a frame's input: carry the held state over, let the backend read the devices, apply one script, then the feed.</summary>
     internal void ReadFrame()
     {
         EndTakes(_current);
@@ -76,6 +82,8 @@ public sealed partial class InputService
         _current.ContinueFrom(_previous);
         _host.Backend.ReadInput(_host);
         if (_scripted.TryDequeue(out var frame)) frame(_current);
+        Feed?.Fill(_host, _current);
+        FrameRead?.Invoke(_current);
     }
 
     private float Combine(float stick, Key positive, Key positiveAlt, Key negative, Key negativeAlt)

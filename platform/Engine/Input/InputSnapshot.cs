@@ -64,6 +64,13 @@ public sealed partial class InputSnapshot
         _held[(int)key] = false;
     }
 
+    /// <summary>Sets the key's edges of this frame as a recording holds them.</summary>
+    internal void SetEdges(Key key, bool pressed, bool released)
+    {
+        _pressed[(int)key] = pressed;
+        _released[(int)key] = released;
+    }
+
     /// <summary>Puts the pointer down at a screen position.</summary>
     public void PressPointer(Vector2 position)
     {

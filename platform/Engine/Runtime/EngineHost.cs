@@ -48,6 +48,7 @@ public sealed partial class EngineHost : IDisposable
         }
         Scenes.Reader = Content;
         Assets.Reader = Content;
+        if (Options.StartSettings is { } start) Settings.Detach(start);
         Settings.Load();
         Backend.Start(this);
     }

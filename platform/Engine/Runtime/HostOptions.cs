@@ -17,6 +17,9 @@ public sealed class HostOptions
     /// <summary>Folder for temporary files such as shared screenshots; a temporary folder in tests.</summary>
     public string CacheDirectory { get; init; } = DefaultCacheDirectory();
 
+    /// <summary>When given, the stored settings start from these entries and are detached from the settings file (never read or written).</summary>
+    public IReadOnlyDictionary<string, object>? StartSettings { get; init; }
+
     /// <summary>Also log to the console (the executable does; tests do not).</summary>
     public bool LogToConsole { get; init; }
 

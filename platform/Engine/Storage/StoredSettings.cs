@@ -9,6 +9,7 @@ public sealed class StoredSettings
     private readonly Dictionary<string, object> _entries = new(StringComparer.Ordinal);
     private readonly Logger _log;
     private bool _writeFailing;
+    private bool _detached;
 
     internal StoredSettings(string filePath, Logger log)
     {
@@ -21,6 +22,25 @@ public sealed class StoredSettings
 
     /// <summary>True when something changed since the last write.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>Every entry (an int, a float or a string under its key), in no particular order.</summary>
+    public IReadOnlyDictionary<string, object> Entries => _entries;
+
+    /// <summary>True while the entries are apart from the file (see <see cref="Detach"/>).</summary>
+    public bool IsDetached => _detached;
+
+    /// <summary>
+    /// Replaces every entry with the given ones and cuts the settings off their file: from now on nothing is read
+    /// from it or written to it (a replay plays from the state it recorded and leaves the player's progress alone).
+    /// </summary>
+    public void Detach(IEnumerable<KeyValuePair<string, object>> entries)
+    {
+        _entries.Clear();
+        foreach (var (key, value) in entries)
+            _entries[key] = value is int or float or string ? value : throw new ArgumentException($"Stored setting {key} is a {value?.GetType().Name}, not an int, a float or a string.", nameof(entries));
+        _detached = true;
+        IsDirty = false;
+    }
 
     /// <summary>Every key, in no particular order.</summary>
     public IEnumerable<string> Keys => _entries.Keys;
@@ -62,6 +82,11 @@ public sealed class StoredSettings
     /// <summary>Writes the file now: a temporary file in the same folder, flushed to disk, renamed over the old one.</summary>
     public void Save()
     {
+        if (_detached)
+        {
+            IsDirty = false;
+            return;
+        }
         try
         {
             if (!StoredSettingsFile.Write(FilePath, _entries))
@@ -92,6 +117,7 @@ public sealed class StoredSettings
 
     internal void Load()
     {
+        if (_detached) return;
         _entries.Clear();
         try { StoredSettingsFile.Read(FilePath, _entries, _log); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
