@@ -50,7 +50,7 @@ public class LevelSwitchUtilityTests
         var (env, levels) = Setup("Y");
         using var _ = env;
         LevelSwitchUtility.SwitchNextLevel(levels);
-        Assert.Equal(0, env.Settings.GetInt(LevelListTests.Key));
+        Assert.Equal(0, env.Settings.GetInt(LevelListTests.Key, -1));
         Assert.Equal("A", RunFrame(env));
     }
 

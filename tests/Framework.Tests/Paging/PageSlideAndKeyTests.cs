@@ -87,4 +87,41 @@ public class PageSlideAndKeyTests
         PageManager.HideModal(scene.M);
         scene.Run(1.2f);
     }
+
+    [Fact]
+    public void A_modal_is_hidden_only_once_shown_and_only_by_its_own_hide()
+    {
+        using var scene = new PageScene();
+        Show(scene, scene.Manager, scene.A);
+        var other = new SceneObject("other").AddComponent<ModalPage>();
+        var otherOut = 0;
+        other.OnSwitchOutStart.AddListener(() => otherOut++);
+        scene.Raised.Clear();
+
+        scene.M.SwitchIn();
+        PageManager.HideModal(scene.M);
+        scene.Run(1.2f);
+        PageManager.HideModal(other);
+        Assert.Equal(["M in start", "M in end"], scene.Raised);
+        Assert.Equal(0, otherOut);
+
+        PageManager.HideModal(scene.M);
+        scene.Run(1.2f);
+        Assert.Equal(["M in start", "M in end", "M out start", "M out end"], scene.Raised);
+    }
+
+    [Fact]
+    public void The_start_page_is_not_shown_over_a_current_page_and_a_page_from_elsewhere_moves_under_the_pages_parent()
+    {
+        using var scene = new PageScene();
+        Show(scene, scene.Manager, scene.A);
+        scene.Manager.m_StartPage = scene.B;
+        scene.Raised.Clear();
+        scene.Manager.SwitchStartPage();
+        Assert.Empty(scene.Raised);
+
+        scene.C.Transform.SetParent(null);
+        Show(scene, scene.Manager, scene.C);
+        Assert.Same(scene.Manager.PagesParent, scene.C.Transform.Parent);
+    }
 }

@@ -165,12 +165,26 @@ public class SceneLoaderTests
     }
 
     [Fact]
-    public void A_scene_that_fails_to_load_does_not_leave_the_loader_busy()
+    public void The_first_scene_of_the_build_can_be_loaded()
+    {
+        using var scene = new LoaderScene();
+        var start = scene.Reference(0, SceneReference.LoadMode.Synchronous);
+        start.LoadScene();
+        scene.Frame();
+
+        Assert.Empty(scene.Logged.Errors);
+        Assert.Same(start, scene.Loader.CurrentScene);
+    }
+
+    [Theory]
+    [InlineData(SceneReference.LoadMode.Synchronous)]
+    [InlineData(SceneReference.LoadMode.Asynchronous)]
+    public void A_scene_that_fails_to_load_does_not_leave_the_loader_busy(SceneReference.LoadMode mode)
     {
         using var scene = new LoaderScene();
         scene.Reader.Broken = "A";
-        scene.Reference(1, SceneReference.LoadMode.Synchronous).LoadScene();
-        scene.Frame();
+        scene.Reference(1, mode).LoadScene();
+        for (var i = 0; i < 4; i++) scene.Frame();
         Assert.Null(scene.Loader.LoadingScene);
 
         var b = scene.Reference(2, SceneReference.LoadMode.Synchronous);
