@@ -1,4 +1,5 @@
 using Orvo.Engine;
+using Orvo.Framework.PrimaryResourceSystem;
 using ORVO.Velmora.Assets;
 using ORVO.Velmora.Importer;
 using ORVO.Velmora.Importer.Library;
@@ -11,6 +12,8 @@ public sealed class PictureService(EngineHost host, PictureLevels levels, FileCh
     public IReadOnlyList<string> Names => PictureLibrary.List(levels.Folder, problem => host.Log.Warning(problem)).Select(p => p.Name).ToList();
 
     public Texture? PreviewOf(string name) => Texture.LoadFile(Path.Combine(levels.Folder, name, "preview.png"));
+
+    public IntResource? BestStarsOf(string name) => host.Assets.Load<IntResource>(PictureLevels.BestStarsPath(name));
 
     public bool CanChooseFile => chooser.Available;
 
@@ -59,6 +62,7 @@ public sealed class PictureService(EngineHost host, PictureLevels levels, FileCh
     public void Delete(string name)
     {
         levels.Remove(name);
+        ForgetStars(name);
         host.Settings.DeleteKey(StarsKey(name));
         try { Directory.Delete(Path.Combine(levels.Folder, name), recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { host.Log.Error($"\"{name}\" could not be deleted ({e.Message})."); }
@@ -68,9 +72,17 @@ public sealed class PictureService(EngineHost host, PictureLevels levels, FileCh
 
     private void MoveStars(string from, string to)
     {
+        ForgetStars(from);
         var stars = host.Settings.GetInt(StarsKey(from), 0);
         host.Settings.DeleteKey(StarsKey(from));
         if (stars > 0) host.Settings.SetInt(StarsKey(to), stars);
+    }
+
+    // The loaded resource keeps its value in memory; a picture imported later under this name starts from what is stored.
+    private void ForgetStars(string name)
+    {
+        var path = PictureLevels.BestStarsPath(name);
+        if (host.Assets.IsLoaded(path)) EngineObject.Destroy(host.Assets.Get(path));
     }
 
     private static string StarsKey(string name) => PictureLevels.StarsKey(PictureLevels.SceneName(name));

@@ -1,4 +1,5 @@
 using Orvo.Engine;
+using Orvo.Framework.PrimaryResourceSystem;
 
 namespace ORVO.Velmora.Assets;
 
@@ -13,6 +14,9 @@ public interface IPictureService
 
     /// <summary>The picture's whole image, for its button.</summary>
     Texture? PreviewOf(string name);
+
+    /// <summary>The resource holding the picture's best stars, once its level is made.</summary>
+    IntResource? BestStarsOf(string name);
 
     /// <summary>True when the desktop's own file chooser can be opened.</summary>
     bool CanChooseFile { get; }

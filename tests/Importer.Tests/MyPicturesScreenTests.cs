@@ -38,6 +38,7 @@ public class MyPicturesScreenTests
 
         OpenMyPictures(host);
         panel = host.Scenes.FindObjectOfType<MyPicturesPanel>()!;
+        Assert.Equal("Pictures/BestStars/beach", panel.m_SlotStars[0].m_Resource!.ResourcePath);
         Click(host, "Slot 1");
         Click(host, "Field", under: "Box");
         for (int i = 0; i < "beach".Length; i++) Run(host, 1, s => s.Tap(Key.Backspace));

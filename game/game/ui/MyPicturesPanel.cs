@@ -4,7 +4,7 @@ using ORVO.Velmora.Assets;
 namespace ORVO.Velmora.Game.UI;
 
 /// <summary>
-/// The "My pictures" chapter of the level select: a button per imported picture (its image and name; a press opens
+/// The "My pictures" chapter of the level select: a button per imported picture (its image, name and best stars; a press opens
 /// it to play, rename or delete), "Add a picture", and the import panel where the file, the piece count and the
 /// difficulty are chosen with a preview of the cut. Buttons reach it through their click lists.
 /// </summary>
@@ -17,6 +17,7 @@ public partial class MyPicturesPanel : Behaviour
     [Stored] public Button[] m_Slots = [];
     [Stored] public RawImage[] m_SlotImages = [];
     [Stored] public Label[] m_SlotNames = [];
+    [Stored] public StarsDisplay[] m_SlotStars = [];
 
     /// <summary>Shown while there is no picture yet.</summary>
     [Stored] public SceneObject? m_Empty;
@@ -37,10 +38,13 @@ public partial class MyPicturesPanel : Behaviour
         for (int i = 0; i < m_Slots.Length; i++)
         {
             var shown = i < m_Names.Count;
-            m_Slots[i].SceneObject.SetActive(shown);
+            // Off first, so a star display enabled again follows the resource of the picture now in its slot.
+            m_Slots[i].SceneObject.SetActive(false);
             if (!shown) continue;
             if (i < m_SlotNames.Length) m_SlotNames[i].Text = m_Names[i];
             if (i < m_SlotImages.Length) m_SlotImages[i].Texture = Service!.PreviewOf(m_Names[i]);
+            if (i < m_SlotStars.Length) m_SlotStars[i].m_Resource = Service!.BestStarsOf(m_Names[i]);
+            m_Slots[i].SceneObject.SetActive(true);
         }
         m_Empty?.SetActive(m_Names.Count == 0);
     }
