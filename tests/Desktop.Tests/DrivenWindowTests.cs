@@ -94,6 +94,28 @@ public sealed class DrivenWindowTests : IClassFixture<PrivateDisplay>, IDisposab
         }
     }
 
+    [DrivenWindowFact]
+    public void In_a_wide_window_the_level_select_shows_the_other_chapters_nowhere_beside_its_scroll_view()
+    {
+        var shot = Path.Combine(_folder, "levels.png");
+        using var game = new RunningGame(_display.Name, Path.Combine(_folder, "data"), "--window", "1920x1080", "--fps", "30", "--frames", "300", "--screenshot", shot);
+        game.QuickClick(game.Button("Levels"));
+        game.WaitFor("Tab 2 at (");
+        Assert.Equal(0, game.WaitForExit());
+
+        // The scroll view is 1000 canvas units wide, centred: 562 of the 1920 pixels. The next chapter's
+        // cards (white) lie right of it, inside the content but outside the view.
+        var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        var white = 0;
+        for (var x = 1300; x < 1900; x += 4)
+            for (var y = 300; y < 800; y += 4)
+            {
+                var i = (y * image.Width + x) * 4;
+                if (image.Data[i] > 240 && image.Data[i + 1] > 240 && image.Data[i + 2] > 240) white++;
+            }
+        Assert.Equal(0, white);
+    }
+
     private RunningGame Start() => new(_display.Name, Path.Combine(_folder, Guid.NewGuid().ToString("N")));
 
     /// <summary>Releases piece after piece with Space, steering a little before each, until the level ends.</summary>
