@@ -87,7 +87,7 @@ public sealed class DrivenWindowTests : IClassFixture<PrivateDisplay>, IDisposab
             var resized = game.Mark;
             game.Xdo("windowsize", game.Window, $"{width}", $"{height}");
             var fitted = game.WaitFor($"View fitted to {width}x{height}", resized);
-            var span = Regex.Match(fitted, @"spans \((-?\d+), (-?\d+)\)-\((-?\d+), (-?\d+)\)").Groups;
+            var span = Regex.Match(fitted, @"span \((-?\d+), (-?\d+)\)-\((-?\d+), (-?\d+)\)").Groups;
             var (x0, y0, x1, y1) = (Number(span[1]), Number(span[2]), Number(span[3]), Number(span[4]));
             Assert.True(x0 >= 0 && y0 >= 0 && x1 <= width && y1 <= height, $"{fitted}");
             Assert.True(width < height ? x1 - x0 > width * 0.8 : y1 - y0 > height * 0.7, $"the board is small on screen: {fitted}");
