@@ -17,8 +17,8 @@ public static class BitmapDecoder
         if (codec is null) return null;
         if (!Accepted.Contains(codec.EncodedFormat))
             throw new ImportException($"{source}: {codec.EncodedFormat} pictures cannot be imported; use PNG, JPEG, BMP, GIF or SVG.");
-        int width = codec.Info.Width, height = codec.Info.Height;
-        SizeCheck.Check(width, height, source);
+        SizeCheck.Check(codec.Info.Width, codec.Info.Height, source);
+        var (width, height) = DecodedSize(codec);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pixels = new byte[info.BytesSize];
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
@@ -30,6 +30,17 @@ public static class BitmapDecoder
                 ? $"{source}: the file is truncated (it ends before the picture does)."
                 : $"{source}: the picture is corrupt and cannot be decoded ({result}).");
         return Oriented(new RgbaImage(width, height, pixels), codec.EncodedOrigin);
+    }
+
+    // A JPEG can be decoded at 1/2, 1/4 or 1/8 of its size for far less time and memory; the smallest that is still
+    // at least the working size is taken (other formats decode at full size).
+    private static (int Width, int Height) DecodedSize(SKCodec codec)
+    {
+        var full = codec.Info.Size;
+        var scale = (float)PictureLimits.WorkingSize / Math.Max(full.Width, full.Height);
+        if (scale >= 1) return (full.Width, full.Height);
+        var scaled = codec.GetScaledDimensions(scale);
+        return Math.Max(scaled.Width, scaled.Height) >= PictureLimits.WorkingSize ? (scaled.Width, scaled.Height) : (full.Width, full.Height);
     }
 
     // Cameras store photos as the sensor saw them and say how to turn them; the common quarter and half turns are applied.
