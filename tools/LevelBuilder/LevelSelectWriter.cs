@@ -52,11 +52,17 @@ public static class LevelSelectWriter
             ["m_Tabs"] = new JsonArray(Enumerable.Range(0, chapters).Select(c => (JsonNode?)Json.Ref($"tab{c}#TabButton")).ToArray()),
         })));
         objects.Add(Ui.Node("wiring", "Wiring", "screen", Ui.Registeror(wires)));
+        objects.Add(Ui.Node("currentChapter", "Current Chapter", "screen", Ui.Component("CurrentChapterView", new JsonObject
+        {
+            ["m_LevelList"] = Json.Asset("SharedAssets/LevelList"),
+            ["m_ScrollView"] = Json.Ref(Levels + "/Scroll#ScrollView"),
+            ["m_SectionCount"] = chapters,
+        })));
         objects.Add(Ui.Node("unlocks", "Chapter Unlocks", "screen", Ui.Component("ChapterUnlocker", new JsonObject
         {
             ["m_Unlocks"] = Json.Asset(ChapterUnlocks.TreePath),
         })));
-        // Last, so the tabs, their manager and the wirings exist when the first report switches chapter 1 in.
+        // Last, so the tabs, their manager, the wirings and the opening chapter are in place when its first report switches that chapter in.
         objects.Add(Ui.Node("sections", "Sections", "screen", Ui.Component("ScrollSectionDetector", new JsonObject
         {
             ["m_ScrollRect"] = Json.Ref(Levels + "/Scroll#ScrollView"),

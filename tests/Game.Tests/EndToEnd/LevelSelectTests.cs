@@ -68,6 +68,20 @@ public class LevelSelectTests
         Assert.Equal(number, levels.CurrentLevelNumber);
     }
 
+    [Fact]
+    public void The_map_opens_at_the_chapter_of_the_current_level()
+    {
+        using var game = new ShippedGame();
+        using var host = game.StartAt(12, seed: 1);
+        var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
+        var chapter = levels.GetChapterNumber(11);
+
+        PlayerPointer.OpenLevelSelect(host, levels.LevelNames[11]);
+
+        Assert.Equal($"Chapter {chapter}", ShownChapter(host));
+        Assert.Equal(chapter - 1, (int)MathF.Round(Scroll(host).NormalizedPosition.X * levels.m_ChapterLengths!.Length));
+    }
+
     private static void Press(EngineHost host, Key key)
     {
         host.Input.Script(s => s.Tap(key));
