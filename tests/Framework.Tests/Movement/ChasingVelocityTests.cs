@@ -45,38 +45,22 @@ public class ChasingVelocityTests
         Assert.Equal(0f, velocity.Y);
     }
 
-    // Keys (0.5, 0.2) and (1, 1); the near distance is 2 and the far one 5, so the distance ratio is (d - 2) / 3.
+    // Keys (t, v) and (1, 1); the near distance is 2 and the far one 5, so the distance ratio is (d - 2) / 3.
+    // Outside the keys the factor runs on from the last key; up to the near distance the speed is the minimum
+    // (a curve starting at 0.5 makes that boundary visible).
     [Theory]
-    [InlineData(2.75f, 1.5f)]
-    [InlineData(6.5f, 4f)]
-    public void OutsideTheCurveTheFactorRunsOnFromTheLastKey(float chaseeX, float expectedSpeed)
+    [InlineData(0.5f, 0.2f, 2.75f, 1.5f)]
+    [InlineData(0.5f, 0.2f, 6.5f, 4f)]
+    [InlineData(0f, 0.5f, 2f, 1f)]
+    [InlineData(0f, 0.5f, 2.3f, 2.1f)]
+    public void OutsideTheCurveTheFactorRunsOnFromTheLastKeyAndUpToTheNearDistanceTheSpeedIsTheMinimum(float firstKeyTime, float firstKeyValue, float chaseeX, float expectedSpeed)
     {
         using var env = new LoggedHost();
         StraightRangeDistanceChasingVelocity chasing = null!;
         env.Build(() =>
         {
             var curved = new SceneObject("Chaser").AddComponent<CurvedChasing>();
-            curved.Curve = new AnimationCurve(new Keyframe(0.5f, 0.2f), new Keyframe(1f, 1f));
-            chasing = curved;
-            chasing.m_Chaser = Body(0f, 0f);
-            chasing.m_Chasee = Body(chaseeX, 0f);
-        });
-
-        Assert.Equal(expectedSpeed, chasing.GetVelocity(0.1f).X, 4);
-    }
-
-    // Keys (0, 0.5) and (1, 1): just past the near distance the factor already starts at a half.
-    [Theory]
-    [InlineData(2f, 1f)]
-    [InlineData(2.3f, 2.1f)]
-    public void UpToTheNearDistanceTheChaserKeepsItsMinimumSpeed(float chaseeX, float expectedSpeed)
-    {
-        using var env = new LoggedHost();
-        StraightRangeDistanceChasingVelocity chasing = null!;
-        env.Build(() =>
-        {
-            var curved = new SceneObject("Chaser").AddComponent<CurvedChasing>();
-            curved.Curve = new AnimationCurve(new Keyframe(0f, 0.5f), new Keyframe(1f, 1f));
+            curved.Curve = new AnimationCurve(new Keyframe(firstKeyTime, firstKeyValue), new Keyframe(1f, 1f));
             chasing = curved;
             chasing.m_Chaser = Body(0f, 0f);
             chasing.m_Chasee = Body(chaseeX, 0f);
