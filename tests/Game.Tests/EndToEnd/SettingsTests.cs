@@ -99,9 +99,17 @@ public class SettingsTests
         host.RunFor(0.5f, ShippedGame.Frame);
         PlayerPointer.Click(host, "Settings");
         host.RunFor(0.6f, ShippedGame.Frame);
+        // Escape is the box's Cancel: it closes the box and keeps the settings page.
         PlayerPointer.Click(host, "Reset Progress");
         host.RunFor(0.5f, ShippedGame.Frame);
-        var confirm = host.Scenes.FindObjectOfType<Orvo.Framework.UI.MessageBox>()!;
+        host.Input.Script(s => s.Tap(Key.Escape));
+        host.RunFor(0.5f, ShippedGame.Frame);
+        var confirm = host.Scenes.FindObjectOfType<Orvo.Framework.UI.MessageBox>(includeInactive: true)!;
+        Assert.False(confirm.SceneObject.ActiveSelf);
+        Assert.Equal("Settings", ShownPage(host));
+        Assert.Equal(3, firstStars.GetValue());
+        PlayerPointer.Click(host, "Reset Progress");
+        host.RunFor(0.5f, ShippedGame.Frame);
         Assert.Contains("lose every star", confirm.Message!.Text);
         PlayerPointer.Click(host, "Reset");
         host.RunFor(0.5f, ShippedGame.Frame);
