@@ -21,7 +21,9 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
     private readonly PointerClick _click = new();
     private readonly int _seed = host.Random.Seed;
     private int _levelsSeen;
+    private const string FinaleScene = "Finale";
     private Scene? _scene;
+    private Scene? _finale;
     private LevelController? _level;
     private Crane? _crane;
     private CraneSteering? _steering;
@@ -44,7 +46,11 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
     public void BeforeFrame()
     {
         (_axis, _release) = (Vector2.Zero, false);
-        if (!_click.InProgress && !Done && CurrentLevel() is { } level) (_axis, _release) = Play(level);
+        if (!_click.InProgress && !Done)
+        {
+            if (CurrentLevel() is { } level) (_axis, _release) = Play(level);
+            else if (mode is not null) LeaveFinale();
+        }
         if (mode is null) return;
         host.Input.Script(_applyInput ??= ApplyInput);
     }
@@ -75,6 +81,17 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
             _leaving = false;
         }
         return level;
+    }
+
+    // After the last level the finale waits for "Play again"; pressed once per visit of the scene.
+    private void LeaveFinale()
+    {
+        var scene = host.Scenes.ActiveScene;
+        if (ReferenceEquals(scene, _finale) || scene.Name != FinaleScene) return;
+        var again = host.Scenes.FindObjectsOfType<Button>().FirstOrDefault(b => b.SceneObject.Name == "Play again" && b.IsInteractable);
+        if (again is null) return;
+        _finale = scene;
+        _click.Start(host, again);
     }
 
     private (Vector2, bool) Play(LevelController level)

@@ -5,12 +5,13 @@ namespace ORVO.Velmora.Controllers;
 
 public partial class LevelController
 {
-    /// <summary>Goes on to the next level; after the last one, back to the first.</summary>
+    /// <summary>Goes on to the next level; after the last one, to the finale, with the first level stored as the next.</summary>
     public void LoadNextLevel()
     {
         EngineHost.Current.Time.TimeScale = 1f;
         if (m_LevelList.IsAbsent()) return;
-        LevelEntry.Enter(m_LevelList!, static levels =>
+        var finale = m_Finale;
+        LevelEntry.Enter(m_LevelList!, levels =>
         {
             if (levels.CurrentLevelIndex + 1 < levels.LevelCount)
             {
@@ -19,7 +20,8 @@ public partial class LevelController
             }
             levels.CurrentLevelIndex = 0;
             levels.Save();
-            levels.LoadCurrentLevel();
+            if (finale.IsPresent()) finale!.LoadScene();
+            else levels.LoadCurrentLevel();
         });
     }
 

@@ -7,6 +7,7 @@ using Orvo.Framework.ComponentAssetLinking.Builtins;
 using Orvo.Framework.HandyCamera;
 using Orvo.Framework.LevelManaging;
 using Orvo.Framework.PrimaryResourceSystem;
+using Orvo.Framework.SceneLoading;
 using Orvo.Framework.Singletons;
 using ORVO.Velmora.Game;
 using ORVO.Velmora.Game.UI;
@@ -54,6 +55,8 @@ public partial class LevelController : ComponentSingleton<LevelController>
     public SceneObject? m_NewBest;
     /// <summary>Counts out the stars the win added to the total.</summary>
     public TimedCount? m_NewStars;
+    /// <summary>The scene shown after the last level, before the first is played again.</summary>
+    public SceneReference? m_Finale;
 
     [NotStored] public int m_CurrentSceneIndex;
 

@@ -44,7 +44,9 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         foreach (var (path, asset) in ChapterUnlocks.Assets(unlocks)) files[$"Resources/{path}.json"] = Text(asset);
         files[$"scenes/{LevelSelectWriter.Scene}.json"] = Text(LevelSelectWriter.Write(table.Levels, table.ChapterLengths, table.ChapterThemes, unlocks));
         files[LevelSelectWriter.SceneReferencePath] = Text(LevelSelectWriter.SceneReference(names.Length + 1));
-        files["build.json"] = Text(new JsonObject { ["scenes"] = Json.Strings(names.Prepend(StartScene).Append(LevelSelectWriter.Scene)) });
+        files[$"scenes/{FinaleWriter.Scene}.json"] = Text(FinaleWriter.Write(table.Levels));
+        files[FinaleWriter.SceneReferencePath] = Text(FinaleWriter.SceneReference(names.Length + 2));
+        files["build.json"] = Text(new JsonObject { ["scenes"] = Json.Strings(names.Prepend(StartScene).Append(LevelSelectWriter.Scene).Append(FinaleWriter.Scene)) });
         files[LevelListPath] = Text(LevelList(names, table.ChapterLengths));
         return files;
     }
@@ -99,8 +101,8 @@ public sealed partial class LevelGenerator(string repositoryRoot)
             throw new LevelTableException(TablePath, "chapterStars must give one rising number per chapter, 0 for the first and at most three stars per level before each");
         if (table.ChapterLengths.Any(n => n > MaxChapterLength))
             throw new LevelTableException(TablePath, $"a chapter holds at most {MaxChapterLength} levels, so its page of the level select fits the screen");
-        var duplicate = table.Levels.GroupBy(l => l.Scene).FirstOrDefault(g => g.Count() > 1 || g.Key == StartScene || g.Key == LevelSelectWriter.Scene);
-        if (duplicate is not null) throw new LevelTableException(TablePath, $"scene name \"{duplicate.Key}\" is used twice or is the start or level select scene");
+        var duplicate = table.Levels.GroupBy(l => l.Scene).FirstOrDefault(g => g.Count() > 1 || g.Key == StartScene || g.Key == LevelSelectWriter.Scene || g.Key == FinaleWriter.Scene);
+        if (duplicate is not null) throw new LevelTableException(TablePath, $"scene name \"{duplicate.Key}\" is used twice or is the start, level select or finale scene");
         foreach (var level in table.Levels)
         {
             if (level.TimePerPiece <= 0 || level.CraneSpeed <= 0 || level.ReloadSpeed <= 0 || level.TravelRadius.Length != 2 || level.TravelRadius.Any(r => r <= 0))

@@ -14,13 +14,14 @@ public class ContentTests
     }
 
     [Fact]
-    public void The_level_list_plays_the_build_in_order_between_the_start_and_the_level_select_and_its_chapters_cover_every_level_once()
+    public void The_level_list_plays_the_build_in_order_between_the_start_and_the_level_select_and_finale_and_its_chapters_cover_every_level_once()
     {
         using var game = new ShippedGame();
         using var host = game.Start();
         var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
-        var build = Enumerable.Range(1, host.Scenes.SceneCountInBuild - 2).Select(host.Scenes.SceneNameAt);
-        Assert.Equal("LevelSelect", host.Scenes.SceneNameAt(host.Scenes.SceneCountInBuild - 1));
+        var build = Enumerable.Range(1, host.Scenes.SceneCountInBuild - 3).Select(host.Scenes.SceneNameAt);
+        Assert.Equal("LevelSelect", host.Scenes.SceneNameAt(host.Scenes.SceneCountInBuild - 2));
+        Assert.Equal("Finale", host.Scenes.SceneNameAt(host.Scenes.SceneCountInBuild - 1));
 
         Assert.Equal(build, levels.LevelNames);
         Assert.Empty(levels.IgnoredLevelNames);

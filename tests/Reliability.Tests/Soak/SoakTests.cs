@@ -10,7 +10,8 @@ namespace Velmora.Reliability.Tests.Soak;
 public class SoakTests(ITestOutputHelper output)
 {
     private const int Levels = 300;
-    private const int SettledFrom = 10;
+    // From the second lap on: the first pass through the finale starts the scene loader, which stays for good.
+    private const int SettledFrom = 60;
     private const float FrameSeconds = 0.1f;
 
     [Fact]
