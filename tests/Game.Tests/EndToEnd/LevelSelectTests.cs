@@ -23,6 +23,8 @@ public class LevelSelectTests
         Assert.Equal("Chapter 1", ShownChapter(host));
         var hint = host.Scenes.FindObjectsOfType<Label>(includeInactive: true).Single(l => l.Text.StartsWith("Swipe the levels")).SceneObject;
         Assert.True(hint.ActiveInHierarchy);
+        host.RunFor(3f, ShippedGame.Frame);
+        Assert.True(hint.ActiveInHierarchy, "hint gone early");
 
         PlayerPointer.Click(host, $"Tab {chapters}");
         host.RunFor(0.6f, ShippedGame.Frame);
