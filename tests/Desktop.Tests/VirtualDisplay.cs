@@ -6,6 +6,7 @@ namespace Orvo.Engine.Desktop.Tests;
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? _server;
+    private readonly int _number;
 
     public VirtualDisplay() : this(useCurrent: true) { }
 
@@ -14,19 +15,17 @@ public sealed class VirtualDisplay : IDisposable
     {
         var current = Environment.GetEnvironmentVariable("DISPLAY");
         if (useCurrent && !string.IsNullOrWhiteSpace(current)) { Name = current; return; }
-        var number = Enumerable.Range(90, 100).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
-        Name = $":{number}";
-        _server = Process.Start(new ProcessStartInfo(XvfbPath!, $"{Name} -screen 0 1920x1080x24 -nolisten tcp")
+        // Xvfb picks a free display itself and writes its number to our pipe: no race between test processes,
+        // and lock files left by servers that died are no obstacle (Xvfb takes over a lock whose owner is gone).
+        _server = Process.Start(new ProcessStartInfo(XvfbPath!, "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
-        // The server is ready once its socket appears; give up after a generous wait.
-        for (var i = 0; i < 200 && !File.Exists($"/tmp/.X11-unix/X{number}"); i++)
-        {
-            if (_server.HasExited) throw new InvalidOperationException($"Xvfb exited at once: {_server.StandardError.ReadToEnd()}");
-            Thread.Sleep(25);
-        }
+        var announced = _server.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(announced.Result, out _number))
+            throw new InvalidOperationException($"Xvfb named no display: {(_server.HasExited ? _server.StandardError.ReadToEnd() : "no answer in 10 s")}");
+        Name = $":{_number}";
     }
 
     /// <summary>The value for DISPLAY.</summary>
@@ -45,5 +44,8 @@ public sealed class VirtualDisplay : IDisposable
         _server.Kill();
         _server.WaitForExit();
         _server.Dispose();
+        // A killed server leaves its lock and socket behind; take them away so the machine stays tidy.
+        File.Delete($"/tmp/.X{_number}-lock");
+        File.Delete($"/tmp/.X11-unix/X{_number}");
     }
 }
