@@ -83,6 +83,24 @@ public class AudioActionTests
         Assert.Equal(2, drawn.Count);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.5f, false)]
+    public void The_random_action_on_its_own_source_plays_the_whole_clip_or_stops_after_its_duration(float duration, bool stillPlaying)
+    {
+        using var scene = new AudioPoolScene();
+        var action = Add<RandomAudioAction>(scene);
+        action.m_Source = AudioPoolScene.OwnSource();
+        action.m_Clips = [AudioPoolScene.Clip(2f)];
+        action.m_Duration = duration;
+
+        action.PlayRandom();
+        scene.Host.RunFor(0.6f);
+
+        Assert.Equal(stillPlaying, action.m_Source.IsPlaying);
+        Assert.Equal(2, scene.IdleCount);
+    }
+
     [Fact]
     public void Published_actions_are_play_pause_then_play_for_a_duration()
     {

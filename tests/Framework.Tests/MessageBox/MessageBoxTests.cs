@@ -177,6 +177,23 @@ public class MessageBoxTests
     }
 
     [Fact]
+    public void A_disabled_box_no_longer_hears_its_close_button_and_an_absent_text_empties_its_label()
+    {
+        using var logged = new LoggedHost();
+        var scene = new BoxScene(logged);
+        scene.Box.Show(Vector2.Zero, "Hello", null);
+        Assert.Equal(("", false), (scene.Box.Title!.Text, scene.Box.Title.SceneObject.ActiveSelf));
+        scene.Run(0.6f);
+
+        scene.Box.Enabled = false;
+        scene.Close.Click();
+        scene.Run(0.6f);
+
+        Assert.Equal(["in"], scene.Raised);
+        Assert.Equal(1f, scene.Scale);
+    }
+
+    [Fact]
     public void Showing_again_starts_over_from_switching_in_whether_shown_or_switching_out()
     {
         using var logged = new LoggedHost();
