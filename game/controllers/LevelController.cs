@@ -35,6 +35,8 @@ public partial class LevelController : ComponentSingleton<LevelController>
     public AudioClip? m_LosingSFX;
     public AudioClip? m_StarSFX;
     public AudioClip? m_StartLevel;
+    /// <summary>The output route of the level's sound effects (the settings page's sound volume).</summary>
+    public AudioMixerGroup? m_EffectsGroup;
     public VirtualCameraAssetLink? m_VirtualCameraMain;
     public CameraAssetLink? m_CameraLinker;
     public LevelList? m_LevelList;
@@ -172,6 +174,6 @@ public partial class LevelController : ComponentSingleton<LevelController>
         if (clip.IsAbsent()) return;
         var camera = m_CameraLinker.IsPresent() ? m_CameraLinker!.LinkedObject : null;
         var position = camera.IsPresent() ? camera!.Transform.Position : Vector3.Zero;
-        EngineHost.Current.Audio.PlayClipAtPoint(clip, position);
+        EngineHost.Current.Audio.PlayClipAtPoint(clip, position, 1f, m_EffectsGroup);
     }
 }

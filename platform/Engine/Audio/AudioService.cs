@@ -37,8 +37,8 @@ public sealed class AudioService
         }
     }
 
-    /// <summary>Plays a clip once at a world point on a temporary object that is removed when the clip ends.</summary>
-    public void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
+    /// <summary>Plays a clip once at a world point on a temporary object that is removed when the clip ends, through the group when one is given.</summary>
+    public void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f, AudioMixerGroup? group = null)
     {
         if (clip.IsAbsent()) return;
         var holder = new SceneObject("One shot audio");
@@ -47,6 +47,7 @@ public sealed class AudioService
         source.PlayOnAwake = false;
         source.Clip = clip;
         source.Volume = volume;
+        source.OutputAudioMixerGroup = group;
         source.Play();
         EngineObject.Destroy(holder, clip!.Length);
     }

@@ -52,6 +52,27 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Every_sound_of_a_won_level_but_the_music_plays_through_the_group_the_sound_volume_sets()
+    {
+        using var game = new ShippedGame();
+        using var host = game.Start();
+        var effects = host.Assets.Load<AudioVolumeResource>("SharedAssets/Settings/SoundVolume")!.m_MixerGroup;
+        var music = host.Assets.Load<AudioVolumeResource>("SharedAssets/Settings/MusicVolume")!.m_MixerGroup;
+        var heard = new HashSet<string>();
+        var player = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);
+        ShippedGame.Play(host, player, 30 * 120, until: () =>
+        {
+            foreach (var source in host.Scenes.FindObjectsOfType<AudioSource>(includeInactive: true))
+                heard.Add($"{source.SceneObject.Name}: {(source.OutputAudioMixerGroup == effects ? "effects" : source.OutputAudioMixerGroup == music ? "music" : "none")}");
+            return false;
+        });
+
+        Assert.Contains("Music Player: music", heard);
+        Assert.Contains("One shot audio: effects", heard);
+        Assert.All(heard.Where(h => !h.StartsWith("Music Player")), h => Assert.EndsWith(": effects", h));
+    }
+
+    [Fact]
     public void Settings_opened_from_the_pause_panel_slide_over_it_and_going_back_returns_to_it_still_paused()
     {
         using var game = new ShippedGame();
