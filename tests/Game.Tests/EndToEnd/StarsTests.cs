@@ -1,4 +1,5 @@
 using Orvo.Engine;
+using ORVO.Velmora.Game.UI;
 using Velmora.App;
 using Xunit;
 
@@ -19,10 +20,11 @@ public class StarsTests
 
         using var host = game.Start();
         var player = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);
-        var largest = 0f;
+        var (largest, flying) = (0f, 0);
         ShippedGame.Play(host, player, FramesPerLevel, until: () =>
         {
             largest = MathF.Max(largest, ThirdStar(host)?.LocalScale.X ?? 0f);
+            flying = Math.Max(flying, host.Scenes.FindObjectsOfType<ConfettiPiece>().Count());
             return false;
         });
 
@@ -33,6 +35,10 @@ public class StarsTests
         host.RunFor(2f, ShippedGame.Frame);
         Assert.InRange(largest, 1.2f, 1.4f);
         Assert.Equal(1f, ThirdStar(host)!.LocalScale.X, 3);
+        // Three stars burst confetti, every piece from the pools made with the panel (four templates, twenty each).
+        Assert.True(flying > 20, $"{flying} pieces in flight");
+        Assert.Equal(4 + 4 * 20, host.Scenes.FindObjectsOfType<ConfettiPiece>(includeInactive: true).Count(c => OnWinPanel(c.Transform)));
+        Assert.Empty(host.Scenes.FindObjectsOfType<ConfettiPiece>());
         Assert.True(Named(host, "New Best").ActiveInHierarchy);
         Assert.Equal("+2", Named(host, "New Stars").GetComponent<Label>()!.Text);
         PlayerPointer.Click(host, "Levels");
@@ -44,6 +50,13 @@ public class StarsTests
 
     private static SceneObject Named(EngineHost host, string name) =>
         host.Scenes.FindObjectsOfType<Transform>(includeInactive: true).First(t => t.SceneObject.Name == name && t.SceneObject.ActiveInHierarchy).SceneObject;
+
+    private static bool OnWinPanel(Transform? t)
+    {
+        for (; t is not null; t = t.Parent)
+            if (t.SceneObject.Name == "Win") return true;
+        return false;
+    }
 
     private static Transform? ThirdStar(EngineHost host) =>
         host.Scenes.FindObjectsOfType<Transform>().FirstOrDefault(t => t.SceneObject.Name == "Star3" && t.Parent?.Parent?.Parent?.SceneObject.Name == "Win");

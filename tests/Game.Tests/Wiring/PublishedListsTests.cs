@@ -28,6 +28,7 @@ public sealed class PublishedListsTests : IDisposable
         // Spawning and timers.
         ("TokenSpawner", "OnSpawn", Spawning),
         ("TokenStagingSpawner", "OnSpawn OnCompleteLoops OnCompleteEachLoop", Spawning),
+        ("ConfettiSpawner", "OnSpawn OnCompleteLoops OnCompleteEachLoop", Spawning),
         ("SpawnAction", "", "SpawnObject(Vector2) SpawnObject()"),
         ("NormalTimer", "OnStartTimer OnEndTimer OnUpdateTimer", Timer),
         ("SnappedTimer", "OnStartTimer OnEndTimer OnUpdateTimer OnSnappedUpdate", Timer),
