@@ -37,6 +37,7 @@ public sealed class DrivenWindowTests : IClassFixture<PrivateDisplay>, IDisposab
     public void Keys_start_steer_pause_resume_and_release_every_piece_to_the_end_of_the_level()
     {
         using var game = Start();
+        game.Button("Start");
         game.Key("space");
         game.WaitFor("play started");
         game.Hold("Right", 300);
@@ -56,6 +57,7 @@ public sealed class DrivenWindowTests : IClassFixture<PrivateDisplay>, IDisposab
     public void The_share_dialog_takes_its_clicks_so_none_reaches_the_end_panel_under_it()
     {
         using var game = Start();
+        game.Button("Start");
         game.Key("space");
         game.WaitFor("play started");
         var ended = game.Mark;
@@ -119,9 +121,11 @@ public sealed class DrivenWindowTests : IClassFixture<PrivateDisplay>, IDisposab
     private RunningGame Start() => new(_display.Name, Path.Combine(_folder, Guid.NewGuid().ToString("N")));
 
     /// <summary>Releases piece after piece with Space, steering a little before each, until the level ends.</summary>
+    /// <remarks>Presses while the crane fetches the next piece do nothing, so it keeps pressing, on a busy machine for longer.</remarks>
     private static void ReleaseUntilTheEnd(RunningGame game, string? steer)
     {
-        for (var i = 0; i < 12 && !game.Output.Contains("ended with"); i++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(60) && !game.Output.Contains("ended with"))
         {
             if (steer is not null) game.Hold(steer, 150);
             game.Key("space");
