@@ -66,7 +66,7 @@ public static class GameRunner
                 analytics = AnalyticsSetup.Install(host, options);
                 if (replay is not null) ReplayStart.Begin(host, replay, desktop);
                 var pictures = PictureLevels.Install(host, replay?.PicturesDataFolder(dataDirectory) ?? dataDirectory);
-                var chooser = new FileChooser();
+                var chooser = new FileChooser(PortalFileChooser.FromEnvironment());
                 pictures.Service = new PictureService(host, pictures, chooser);
                 var drop = new PictureDrop(host, pictures);
                 var failures = desktop is null ? new ContentFailures(host, playerChooses: false)

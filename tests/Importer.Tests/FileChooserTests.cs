@@ -19,7 +19,7 @@ public class FileChooserTests
         var script = scratch.Write("zenity", System.Text.Encoding.UTF8.GetBytes(
             $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{noted}'\ncat '{answerFile}'\nexit {exitCode}\n"));
         File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var chooser = new FileChooser(name => name == "zenity" ? script : null);
+        var chooser = new FileChooser(findProgram: name => name == "zenity" ? script : null);
         string? chosen = "unanswered";
 
         chooser.Choose(path => chosen = path);
@@ -37,7 +37,7 @@ public class FileChooserTests
     [Fact]
     public void Without_zenity_or_kdialog_there_is_no_chooser_and_a_choice_answers_nothing()
     {
-        var chooser = new FileChooser(_ => null);
+        var chooser = new FileChooser(findProgram: _ => null);
         string? chosen = "unanswered";
         chooser.Choose(path => chosen = path);
         Assert.False(chooser.Available);

@@ -19,7 +19,7 @@ public class MyPicturesScreenTests
         var photo = scratch.Write("beach.png", TestPictures.Encode(TestPictures.PhotoLike(600, 400, seed: 4), SKEncodedImageFormat.Png));
         using var host = TestGame.Host(scratch, new CaptureLogSink());
         var levels = PictureLevels.Install(host, scratch.Data);
-        levels.Service = new PictureService(host, levels, new FileChooser(_ => null));
+        levels.Service = new PictureService(host, levels, new FileChooser(findProgram: _ => null));
         OpenMyPictures(host);
         var panel = host.Scenes.FindObjectOfType<MyPicturesPanel>()!;
 

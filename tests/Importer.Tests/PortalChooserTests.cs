@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Tmds.DBus.Protocol;
+using Velmora.App;
+
+namespace Velmora.Importer.Tests;
+
+public class PortalChooserTests
+{
+    [BusFact]
+    public async Task The_portal_answers_the_chosen_file_as_a_path_and_a_cancel_as_nothing()
+    {
+        using var bus = new PrivateBus();
+        using var service = new DBusConnection(bus.Address);
+        await service.ConnectAsync();
+        await service.RequestNameAsync(FakePortal.Name, RequestNameOptions.Default);
+        var portal = new FakePortal { Answer = "file:///home/me/My%20cat%20%26%20dog.png" };
+        service.AddMethodHandler(portal);
+        var chooser = new FileChooser(new PortalFileChooser(bus.Address), findProgram: _ => null);
+
+        Assert.Equal("/home/me/My cat & dog.png", Answer(chooser));
+        Assert.Equal("Add a picture", portal.Title);
+        portal.Answer = null;
+        Assert.Null(Answer(chooser));
+    }
+
+    [BusFact]
+    public void Where_no_portal_answers_the_installed_chooser_program_stands_in()
+    {
+        using var bus = new PrivateBus();
+        using var scratch = new ScratchFolder();
+        var script = scratch.Write("kdialog", System.Text.Encoding.UTF8.GetBytes("#!/bin/sh\necho /home/me/dog.png\n"));
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        var chooser = new FileChooser(new PortalFileChooser(bus.Address), findProgram: name => name == "kdialog" ? script : null);
+
+        Assert.Equal("/home/me/dog.png", Answer(chooser));
+    }
+
+    // Frames go on while the chooser is open; the answer arrives in one of them.
+    private static string? Answer(FileChooser chooser)
+    {
+        string? chosen = "unanswered";
+        chooser.Choose(path => chosen = path);
+        var clock = Stopwatch.StartNew();
+        while (chosen == "unanswered" && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            chooser.AfterFrame();
+            Thread.Sleep(10);
+        }
+        return chosen;
+    }
+}
