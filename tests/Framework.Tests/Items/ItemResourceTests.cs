@@ -118,6 +118,28 @@ public class ItemResourceTests
     }
 
     [Fact]
+    public void TwoListenersShareOneForwarderAndTheLastOneGoingStopsIt()
+    {
+        using var env = new ResourceHost();
+        var item = Item(env);
+        var heard = new List<string>();
+        Action<bool, int> first = (_, level) => heard.Add("first " + level), second = (_, level) => heard.Add("second " + level);
+        item.OnChangeItem += first;
+        item.OnChangeItem += second;
+        item.Upgrade();
+        Assert.Equal(["second 2", "first 2"], heard);
+
+        item.OnChangeItem -= first;
+        item.OnChangeItem -= second;
+        var events = new List<Orvo.Framework.GenericEventSystem.BaseEvent>();
+        item.AddEvents(new(events));
+        ((Orvo.Framework.GenericEventSystem.CustomEvent<bool, int>)events[0]).AddListener((_, level) => heard.Add("wired " + level));
+        item.Upgrade();
+
+        Assert.Equal(["second 2", "first 2"], heard);
+    }
+
+    [Fact]
     public void ListenersWiredToThePublishedEventHearTheForwarders()
     {
         using var env = new ResourceHost();

@@ -60,6 +60,8 @@ public class SerializableTreeTests
         Assert.Equal(["a", "c", "d"], Walk(tree));
 
         tree.RemoveAt(0);
+        tree.RemoveAt(tree.Count);
+        tree.RemoveAt(-1);
         Assert.False(tree.Remove("a"));
         Assert.False(tree.Remove("missing"));
         Assert.Equal(["a", "c", "d"], Walk(tree));
