@@ -17,14 +17,14 @@ public class PortalChooserTests
         service.AddMethodHandler(portal);
         var chooser = new FileChooser(new PortalFileChooser(bus.Address), findProgram: _ => null);
 
-        Assert.Equal("/home/me/My cat & dog.png", Answer(chooser));
+        Assert.Equal("/home/me/My cat & dog.png", await Answer(chooser));
         Assert.Equal("Add a picture", portal.Title);
         portal.Answer = null;
-        Assert.Null(Answer(chooser));
+        Assert.Null(await Answer(chooser));
     }
 
     [BusFact]
-    public void Where_no_portal_answers_the_installed_chooser_program_stands_in()
+    public async Task Where_no_portal_answers_the_installed_chooser_program_stands_in()
     {
         using var bus = new PrivateBus();
         using var scratch = new ScratchFolder();
@@ -33,11 +33,12 @@ public class PortalChooserTests
 
         var chooser = new FileChooser(new PortalFileChooser(bus.Address), findProgram: name => name == "kdialog" ? script : null);
 
-        Assert.Equal("/home/me/dog.png", Answer(chooser));
+        Assert.Equal("/home/me/dog.png", await Answer(chooser));
     }
 
-    // Frames go on while the chooser is open; the answer arrives in one of them.
-    private static string? Answer(FileChooser chooser)
+    // Frames go on while the chooser is open; the answer arrives in one of them. The waits give the thread back, so
+    // the portal served in this test process answers even when the test runner has few threads to spare.
+    private static async Task<string?> Answer(FileChooser chooser)
     {
         string? chosen = "unanswered";
         chooser.Choose(path => chosen = path);
@@ -45,7 +46,7 @@ public class PortalChooserTests
         while (chosen == "unanswered" && clock.Elapsed < TimeSpan.FromSeconds(20))
         {
             chooser.AfterFrame();
-            Thread.Sleep(10);
+            await Task.Delay(10);
         }
         return chosen;
     }
