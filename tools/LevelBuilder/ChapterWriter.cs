@@ -78,7 +78,7 @@ internal static class ChapterWriter
                 ["Target"] = Json.Ref($"{Levels}/Scroll/Content"),
                 ["Kind"] = "LocalMove",
                 ["EndValue"] = Json.Vector(-LevelSelectWriter.SectionWidth * (chapter + 0.5f), 0f, 0f),
-                ["Duration"] = 0.4f, ["Ease"] = "OutCubic", ["Autoplay"] = false, ["IgnoreTimeScale"] = true,
+                ["Duration"] = 0.4f, ["Ease"] = "OutCubic", ["Autoplay"] = false, ["IgnoreTimeScale"] = true, ["RestartFromCurrent"] = true,
             }, $"scrollTo{chapter}Animation"),
             Ui.Component("TweenOccurrence", new JsonObject { ["m_AnimationComponent"] = Json.Ref($"scrollTo{chapter}Animation") }));
     }

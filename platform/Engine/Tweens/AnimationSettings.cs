@@ -19,6 +19,8 @@ public abstract class AnimationSettings : Behaviour
     [Stored] public bool SpeedBased { get; set; }
     [Stored] public bool IgnoreTimeScale { get; set; }
     [Stored] public string? Id { get; set; }
+    /// <summary>A restart starts from where the target is then, not from where it was at the first play.</summary>
+    [Stored] public bool RestartFromCurrent { get; set; }
 
     /// <summary>The tween, null until built at creation; a killed tween stays here and ignores every operation.</summary>
     public Tween? Tween { get; private set; }
@@ -41,7 +43,8 @@ public abstract class AnimationSettings : Behaviour
         var tween = BuildTween();
         if (EaseCurve is not null) tween.SetEase(EaseCurve); else tween.SetEase(Ease);
         tween.SetLoops(Loops, LoopType).SetDelay(Delay).SetAutoKill(AutoKill)
-            .SetSpeedBased(SpeedBased).SetUpdate(IgnoreTimeScale).SetId(string.IsNullOrEmpty(Id) ? null : Id);
+            .SetSpeedBased(SpeedBased).SetUpdate(IgnoreTimeScale).SetId(string.IsNullOrEmpty(Id) ? null : Id)
+            .SetRestartFromCurrent(RestartFromCurrent);
         AfterBuild(tween);
         if (!Autoplay) tween.Pause();
         Tween = tween;

@@ -64,6 +64,7 @@ public partial class Tween
     {
         if (!IsActive) return;
         if (changeDelayTo >= 0f) SetDelay(changeDelayTo);
+        if (IsRestartedFromCurrent) ForgetCapture();
         ToStart(includeDelay);
         IsPlaying = true;
         _playPending = true;

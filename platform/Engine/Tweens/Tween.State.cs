@@ -73,6 +73,8 @@ public partial class Tween
 
     private protected bool IsCaptured => _captured;
 
+    private void ForgetCapture() => _captured = false;
+
     /// <summary>Writes the value for the current loop and position.</summary>
     private protected virtual void Render(bool fire)
     {

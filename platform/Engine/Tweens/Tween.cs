@@ -42,6 +42,9 @@ public partial class Tween
     /// <summary>True when the tween runs on unscaled (real) time.</summary>
     public bool IsUnscaled { get; private set; }
 
+    /// <summary>True when a restart starts from the target's value at that moment instead of jumping back to the first start.</summary>
+    public bool IsRestartedFromCurrent { get; private set; }
+
     /// <summary>True when the tween is killed (and so removed) as soon as it completes.</summary>
     public bool AutoKill { get; private set; } = true;
 
@@ -85,6 +88,9 @@ public partial class Tween
     /// <summary>Runs on unscaled time when true, so a time scale of 0 does not stop it.</summary>
     public Tween SetUpdate(bool unscaled) { IsUnscaled = unscaled; return this; }
 
+    /// <summary>Makes a restart read the start afresh from the target (a scroll to a place from wherever it is now).</summary>
+    public Tween SetRestartFromCurrent(bool fromCurrent = true) { IsRestartedFromCurrent = fromCurrent; return this; }
+
     /// <summary>Kills the tween when it completes when true.</summary>
     public Tween SetAutoKill(bool autoKill = true) { AutoKill = autoKill; return this; }
 
@@ -117,7 +123,7 @@ public partial class Tween
         Generation++;
         Driver = driver; Parent = null; _curve = null;
         Target = target; Id = null; Delay = 0f; Loops = 1; LoopType = LoopType.Restart;
-        Ease = Ease.Unset; IsRelative = false; IsSpeedBased = false; IsUnscaled = false;
+        Ease = Ease.Unset; IsRelative = false; IsSpeedBased = false; IsUnscaled = false; IsRestartedFromCurrent = false;
         AutoKill = TweenService.DefaultAutoKill; Recyclable = TweenService.DefaultRecyclable;
         _durationSetting = duration;
         ResetState();

@@ -17,6 +17,33 @@ public class AnimationComponentTests
         return component;
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 8f)]
+    public void A_restart_begins_at_the_first_start_or_where_the_target_is_now(bool fromCurrent, float startX)
+    {
+        using var h = new TweenHost();
+        var anim = Configure<TweenAnimation>("content", a =>
+        {
+            a.Kind = TweenAnimationKind.LocalMove;
+            a.EndValue = new Vector3(4, 0, 0);
+            a.Duration = 0.5f;
+            a.Ease = Ease.Linear;
+            a.Autoplay = false;
+            a.RestartFromCurrent = fromCurrent;
+        });
+        anim.Play();
+        h.Run(0.6f);
+        anim.Transform.LocalPosition = new Vector3(8, 0, 0);
+
+        anim.Restart();
+        h.Run(0.25f);
+
+        Assert.Equal((startX + 4f) / 2f, anim.Transform.LocalPosition.X, 0.5f);
+        h.Run(0.4f);
+        Assert.Equal(4f, anim.Transform.LocalPosition.X, 3);
+    }
+
     [Fact]
     public void Builds_its_tween_at_creation_and_replays_it_after_completion()
     {
