@@ -22,6 +22,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
     private readonly int _seed = host.Random.Seed;
     private int _levelsSeen;
     private const string FinaleScene = "Finale";
+    private int _levelStartFrame;
     private Scene? _scene;
     private Scene? _finale;
     private LevelController? _level;
@@ -34,6 +35,9 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
     private double? _endSeenAt;
     private bool _reported;
     private bool _leaving;
+
+    /// <summary>Told each finished level with the frame count at its start, once its end screen has settled.</summary>
+    public Action<LevelResult, int>? LevelFinished { get; set; }
 
     /// <summary>Every level finished so far, in order.</summary>
     public IReadOnlyList<LevelResult> Results => _results;
@@ -73,6 +77,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
         if (!ReferenceEquals(level, _level))
         {
             _level = level;
+            _levelStartFrame = host.Time.FrameCount;
             _crane = host.Scenes.FindObjectOfType<Crane>();
             _steering = mode is { } playing ? CraneSteering.For(playing, unchecked(_seed + 7919 * _levelsSeen++)) : null;
             _started = false;
@@ -124,6 +129,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
             // A console that cannot be written (a full disk behind a redirect) loses the line, not the run.
             try { output.WriteLine(result); }
             catch (IOException) { }
+            LevelFinished?.Invoke(result, _levelStartFrame);
         }
         if (Done || _leaving || mode is null) return;
         var panel = won ? level.m_WinCanvas!.SceneObject : level.m_LoseCanvas!.SceneObject;

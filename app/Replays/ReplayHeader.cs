@@ -20,6 +20,8 @@ public sealed record ReplayHeader
     public required IReadOnlyDictionary<string, object> StartSettings { get; init; }
     /// <summary>The stored settings when the recorded run ended.</summary>
     public required IReadOnlyDictionary<string, object> EndSettings { get; init; }
+    /// <summary>The frames before this one are run at once, without keeping to their times: a kept round starts being watched at its level.</summary>
+    public int WatchFrom { get; init; }
     /// <summary>The number of recorded frames.</summary>
     public required int Frames { get; init; }
 }

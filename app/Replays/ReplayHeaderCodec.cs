@@ -16,6 +16,7 @@ internal static class ReplayHeaderCodec
         w.Write7BitEncodedInt(header.ScreenHeight);
         WriteSettings(w, header.StartSettings);
         WriteSettings(w, header.EndSettings);
+        w.Write7BitEncodedInt(header.WatchFrom);
         w.Write7BitEncodedInt(header.Frames);
     }
 
@@ -30,6 +31,7 @@ internal static class ReplayHeaderCodec
         ScreenHeight = Side(r),
         StartSettings = ReadSettings(r),
         EndSettings = ReadSettings(r),
+        WatchFrom = NotNegative(r.Read7BitEncodedInt(), "frames to catch up"),
         Frames = NotNegative(r.Read7BitEncodedInt(), "frames"),
     };
 

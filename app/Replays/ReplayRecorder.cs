@@ -11,6 +11,7 @@ public sealed class ReplayRecorder
     private readonly ReplayHeader _start;
     private readonly MemoryStream _frames = new();
     private readonly InputFrameWriter _writer;
+    private Dictionary<string, object>? _end;
 
     private ReplayRecorder(EngineHost host, ReplayHeader start)
     {
@@ -38,15 +39,18 @@ public sealed class ReplayRecorder
     /// <summary>Frames recorded so far.</summary>
     public int Frames => _writer.Frames;
 
-    /// <summary>Writes the replay with the stored settings as they are now (call it once the host has shut down, so what shutdown saves is in).</summary>
+    /// <summary>Takes the stored settings as they are now as the end state the replay is checked against.</summary>
+    public void CaptureEnd() => _end = new Dictionary<string, object>(_host.Settings.Entries, StringComparer.Ordinal);
+
+    /// <summary>Writes the replay of every frame so far, with the end state taken last (the state now when none was); watching starts at frame <paramref name="watchFrom"/>.</summary>
     /// <exception cref="IOException">The file could not be written.</exception>
     /// <exception cref="UnauthorizedAccessException">Its folder may not be written.</exception>
-    public void Save(string path)
+    public void Save(string path, int watchFrom = 0)
     {
-        _host.Input.FrameRead = null;
         var header = _start with
         {
-            EndSettings = new Dictionary<string, object>(_host.Settings.Entries, StringComparer.Ordinal),
+            WatchFrom = watchFrom,
+            EndSettings = _end ?? new Dictionary<string, object>(_host.Settings.Entries, StringComparer.Ordinal),
             Frames = _writer.Frames,
         };
         ReplayFile.Write(path, header, _frames.GetBuffer().AsSpan(0, (int)_frames.Length));

@@ -32,21 +32,13 @@ public static class GameRunner
             return 1;
         }
         var dataDirectory = DataFolder(options);
-        ReplayPlayback? replay = null;
-        if (options.ReplayPath is { } replayPath)
-        {
-            try { replay = ReplayPlayback.Open(replayPath, ContentFolder()!, dataDirectory); }
-            catch (ReplayRefusedException unplayable)
-            {
-                Console.Error.WriteLine($"velmora: {unplayable.Message}");
-                return 1;
-            }
-            // What a replay plays is no new play of the player's: nothing of it is reported.
-            options.NoAnalytics = true;
-        }
+        if (ReplaySession.Open(options, ContentFolder()!, dataDirectory) is not { } replays) return 1;
+        var replay = replays.Playback;
         // Taken before the window opens, so a second game on the same folder brings nothing up.
-        using var folderLock = DataFolderAccess.Take(dataDirectory, Console.Error, out var refused);
-        if (folderLock is null) return refused;
+        // A replay stores nothing, so it runs beside the game it was started from ("Watch") without the lock.
+        var refused = 0;
+        using var folderLock = replay is null ? DataFolderAccess.Take(dataDirectory, Console.Error, out refused) : null;
+        if (replay is null && folderLock is null) return refused;
         var desktop = options.Headless ? null : new DesktopBackend(DesktopOptionsFrom(options, replay?.Header));
         using var signals = new ShutdownSignals();
         EngineHost host;
@@ -64,19 +56,18 @@ public static class GameRunner
             using (host)
             {
                 analytics = AnalyticsSetup.Install(host, options);
-                if (replay is not null) ReplayStart.Begin(host, replay, desktop);
-                var pictures = PictureLevels.Install(host, replay?.PicturesDataFolder(dataDirectory) ?? dataDirectory);
+                var pictures = PictureLevels.Install(host, replays.PicturesDataFolder);
                 var chooser = new FileChooser(PortalFileChooser.FromEnvironment());
                 pictures.Service = new PictureService(host, pictures, chooser);
                 var drop = new PictureDrop(host, pictures);
                 var failures = desktop is null ? new ContentFailures(host, playerChooses: false)
                     : new ContentFailures(host, playerChooses: options.Autoplay is null, desktop.DismissErrors);
-                ReplayRecorder? recorder = null;
                 try
                 {
                     if (!GameStart.Begin(host, options)) return LaunchCommand.UsageError;
-                    if (options.RecordPath is not null) recorder = ReplayRecorder.Start(host, ContentFolder()!, dataDirectory, ReplayStart.Shown(options.Arguments));
-                    RunFrames(host, desktop, options, signals, replay, new Autoplayer(host, options.Autoplay, options.Levels, Console.Out), failures, () => { drop.AfterFrame(); chooser.AfterFrame(); });
+                    var player = new Autoplayer(host, options.Autoplay, options.Levels, Console.Out);
+                    replays.Begin(host, ContentFolder()!, desktop, player);
+                    RunFrames(host, desktop, options, signals, replay, player, failures, () => { drop.AfterFrame(); chooser.AfterFrame(); });
                     host.Log.Info($"Stopping after {host.Time.FrameCount} frames.");
                     if (failures.Failed || desktop is { CaptureFailed: true }) status = 1;
                 }
@@ -90,10 +81,10 @@ public static class GameRunner
                     host.Log.Exception(ex);
                     status = 1;
                 }
-                // Shut down first, so what shutdown stores is part of the end state a replay is checked against.
+                // The end state is taken after the last frame, before shutdown, as a kept round of a level ending mid-run takes it.
+                if (!replays.End(host)) status = 1;
                 host.Shutdown();
-                if (replay is not null && !ReplayStart.EndedAsRecorded(host, replay)) status = 1;
-                if (recorder is not null && !ReplayStart.Save(recorder, options.RecordPath!)) status = 1;
+                if (!replays.Save()) status = 1;
             }
         }
         finally { analytics?.Dispose(); }
@@ -113,15 +104,22 @@ public static class GameRunner
             var now = clock.Elapsed.TotalSeconds;
             if (replay is not null)
             {
-                // In the window a replay keeps to its recorded frame times; headless it runs as fast as it can.
-                replayed += replay.NextFrameSeconds;
+                // In the window a replay keeps to its recorded frame times from where it is watched; headless, and
+                // before that frame, it runs as fast as it can.
+                if (frame <= replay.Header.WatchFrom) replayed = now;
+                else replayed += replay.NextFrameSeconds;
                 if (desktop is not null && replayed > now) Thread.Sleep(TimeSpan.FromSeconds(replayed - now));
                 host.Step(replay.NextFrameSeconds);
             }
             else host.Step(desktop is null ? HeadlessFrameSeconds : (float)(now - last));
             last = now;
             if (frame == 1 && desktop?.FirstFrameSeconds is { } first) host.Log.Info($"First frame shown {first:0.000} s after start.");
-            if (lastFrame) return;
+            if (lastFrame)
+            {
+                // A kept round ends on the frame its result was told after; the watcher tells it once more here.
+                if (replay is not null) player.BeforeFrame();
+                return;
+            }
             failures.AfterFrame();
             afterFrame();
         }

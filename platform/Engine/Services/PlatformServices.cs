@@ -21,6 +21,9 @@ public sealed class PlatformServices
         _shareSheet = new RecordingShareSheet(Calls);
     }
 
+    /// <summary>The kept rounds to watch again; none unless the game keeps them (a replay itself keeps none).</summary>
+    public IReplayLibrary? Replays { get; set; }
+
     /// <summary>Calls received by the recording services, in order across services.</summary>
     public ServiceCallLog Calls { get; }
 
