@@ -15,8 +15,15 @@ public sealed class BestReplayShelf(string folder)
     /// <summary>The shelf's folder.</summary>
     public string Folder { get; } = folder;
 
+    // The best round by level, read from the folder once per level (buttons ask every frame).
+    private readonly Dictionary<string, string?> _best = new(StringComparer.Ordinal);
+
     /// <summary>The best kept round of the level, or null.</summary>
-    public string? Best(string level) => Kept(level).LastOrDefault().Path;
+    public string? Best(string level)
+    {
+        if (!_best.TryGetValue(level, out var best)) _best[level] = best = Kept(level).LastOrDefault().Path;
+        return best;
+    }
 
     /// <summary>Keeps a round of the level when it betters the best kept one: <paramref name="write"/> writes it to the path given. True when kept.</summary>
     /// <exception cref="IOException">The round could not be written.</exception>
@@ -28,7 +35,9 @@ public sealed class BestReplayShelf(string folder)
         var levelFolder = LevelFolder(level);
         Directory.CreateDirectory(levelFolder);
         var number = kept.Count == 0 ? 1 : kept[^1].Number + 1;
-        write(Path.Combine(levelFolder, string.Create(CultureInfo.InvariantCulture, $"{number:D4} {accuracy:0.00}.replay")));
+        var path = Path.Combine(levelFolder, string.Create(CultureInfo.InvariantCulture, $"{number:D4} {accuracy:0.00}.replay"));
+        write(path);
+        _best[level] = path;
         foreach (var old in kept.Take(kept.Count + 1 - KeptPerLevel)) File.Delete(old.Path);
         return true;
     }

@@ -111,6 +111,7 @@ public static class LevelSelectWriter
                 ["Number#Label"] = new JsonObject { ["Text"] = (levelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) },
                 ["Picture#Image"] = new JsonObject { ["Sprite"] = Json.Sprite(SceneWriter.TexturePath(level.Picture, "preview")) },
                 ["best"] = new JsonObject { ["m_Resource"] = Json.Asset(BestStars.AssetPath(level.Scene)) },
+                ["watchRound"] = new JsonObject { ["m_Level"] = level.Scene },
             },
         };
     }

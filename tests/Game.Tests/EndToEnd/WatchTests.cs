@@ -32,4 +32,26 @@ public class WatchTests
 
         Assert.Equal([first], rounds.Watched);
     }
+
+    [Fact]
+    public void The_level_map_offers_Watch_on_the_levels_with_a_kept_round_only_and_a_click_plays_that_round()
+    {
+        using var game = new ShippedGame();
+        var names = game.ReadLevelNames();
+        using var host = game.Start();
+        var rounds = new KeptRounds();
+        rounds.Kept.Add(names[1]);
+        host.Services.Replays = rounds;
+        PlayerPointer.OpenLevelSelect(host, names[0]);
+
+        var offered = host.Scenes.FindObjectsOfType<Button>().Where(b => b.SceneObject.Name == "Watch")
+            .Select(b => b.Transform.Parent!.SceneObject.Name).ToList();
+        PlayerPointer.Click(host, "Watch");
+
+        Assert.Equal(["Level 2"], offered);
+        Assert.Equal([names[1]], rounds.Watched);
+        // The press is the Watch button's, not also the level button's beneath it.
+        host.RunFor(1f, ShippedGame.Frame);
+        Assert.Equal("LevelSelect", host.Scenes.ActiveScene.Name);
+    }
 }
