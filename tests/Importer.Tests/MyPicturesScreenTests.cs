@@ -54,6 +54,28 @@ public class MyPicturesScreenTests
         Assert.False(panel.m_Slots[0].SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Seven_pictures_fill_one_page_and_the_seventh_is_on_the_next()
+    {
+        using var scratch = new ScratchFolder();
+        var importer = new ORVO.Velmora.Importer.PictureImporter(scratch.Pictures);
+        for (int i = 1; i <= 7; i++)
+            importer.Import(scratch.Write($"photo{i}.png", TestPictures.Encode(TestPictures.PhotoLike(200, 200, seed: i), SKEncodedImageFormat.Png)), new());
+        using var host = TestGame.Host(scratch, new CaptureLogSink());
+        var levels = PictureLevels.Install(host, scratch.Data);
+        levels.Service = new PictureService(host, levels, new FileChooser(findProgram: _ => null));
+        OpenMyPictures(host);
+        var panel = host.Scenes.FindObjectOfType<MyPicturesPanel>()!;
+        Assert.Equal("1 / 2", panel.m_PageLabel!.Text);
+
+        Click(host, "Next Page");
+        Assert.Equal("2 / 2", panel.m_PageLabel.Text);
+        Assert.Equal("photo7", panel.m_SlotNames[0].Text);
+        Assert.Equal([true, false], panel.m_Slots.Take(2).Select(s => s.SceneObject.ActiveSelf));
+        Click(host, "Slot 1");
+        Assert.Equal("photo7", panel.m_PictureTitle!.Text);
+    }
+
     private static void OpenMyPictures(EngineHost host)
     {
         host.Scenes.LoadSceneNow(host.Scenes.BuildIndexOf("LevelSelect"));

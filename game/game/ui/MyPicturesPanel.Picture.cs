@@ -18,9 +18,9 @@ public partial class MyPicturesPanel
     /// <summary>Opens the picture of slot <paramref name="slotNumber"/> (counted from 0; content's constant arguments are numbers).</summary>
     public void OpenPicture(float slotNumber)
     {
-        var slot = (int)MathF.Round(slotNumber);
-        if (slot < 0 || slot >= m_Names.Count) return;
-        m_Selected = m_Names[slot];
+        var index = m_Page * m_Slots.Length + (int)MathF.Round(slotNumber);
+        if (index < 0 || index >= m_Names.Count) return;
+        m_Selected = m_Names[index];
         if (m_PictureTitle.IsPresent()) m_PictureTitle!.Text = m_Selected;
         if (m_NameField.IsPresent()) m_NameField!.Text = m_Selected;
         m_PicturePanel?.SetActive(true);
