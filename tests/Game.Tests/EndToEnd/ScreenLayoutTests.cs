@@ -8,7 +8,7 @@ namespace Orvo.Game.Tests.EndToEnd;
 
 public class ScreenLayoutTests
 {
-    private static readonly string[] Hud = ["Pause", "Progress", "Preview", "Joystick"];
+    private static readonly string[] Hud = ["Pause", "Progress", "Preview", "Joystick", "Level Name", "Pieces"];
 
     [Theory]
     [InlineData(540, 960)]
@@ -29,8 +29,8 @@ public class ScreenLayoutTests
         var screen = new Rect(0, 0, width, height);
         var board = OnScreen(host, ("Board", "Frame"), ("Control Desk", "Desk Top"));
         Assert.True(Inside(board, screen), $"board and desk at {board} on {width}x{height}");
-        // The screen's short side is the limit: narrow windows fill their width, wide ones their height.
-        Assert.True(width < height ? board.Width > width * 0.8f : board.Height > height * 0.7f, $"board and desk at {board} waste the {width}x{height} screen");
+        // The screen's short side is the limit: narrow windows fill their width, wide ones their height below the top row.
+        Assert.True(width < height ? board.Width > width * 0.8f : board.Height > height * 0.6f, $"board and desk at {board} waste the {width}x{height} screen");
         var controls = Hud.Select(name => (name, Rect: UiRect(host, name))).ToArray();
         foreach (var (name, rect) in controls)
         {
@@ -79,5 +79,6 @@ public class ScreenLayoutTests
 
     private static bool Inside(Rect r, Rect screen) => r.XMin >= screen.XMin - 0.5f && r.YMin >= screen.YMin - 0.5f && r.XMax <= screen.XMax + 0.5f && r.YMax <= screen.YMax + 0.5f;
 
-    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && a.XMax > b.XMin && a.YMin < b.YMax && a.YMax > b.YMin;
+    // Rectangles that only touch (within half a pixel) do not overlap.
+    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax - 0.5f && a.XMax > b.XMin + 0.5f && a.YMin < b.YMax - 0.5f && a.YMax > b.YMin + 0.5f;
 }
