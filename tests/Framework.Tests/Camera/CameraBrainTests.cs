@@ -152,6 +152,61 @@ public sealed class CameraBrainTests : IDisposable
         Assert.Contains(_env.Logs.Entries, e => e.Message == "Virtual camera changed, new: A rig");
     }
 
+    [Theory]
+    [InlineData("TransitIn", true, false)]
+    [InlineData("TransitInTracked", true, true)]
+    [InlineData("CutIn", false, false)]
+    [InlineData("CutInTracked", false, true)]
+    public void EachSwitchInBlendsOrCutsAndTracksAsItsNameSays(string operation, bool blends, bool tracks)
+    {
+        var switchIn = new Dictionary<string, Action<VirtualCamera>>
+        {
+            ["TransitIn"] = _brain.TransitInCamera, ["TransitInTracked"] = _brain.TransitInCameraTracked,
+            ["CutIn"] = _brain.CutInCamera, ["CutInTracked"] = _brain.CutInCameraTracked,
+        };
+
+        switchIn[operation](_a);
+        Frame();
+
+        Assert.Equal("A rig", Live);
+        Assert.Equal(blends, _brain.Brain!.IsBlending);
+        Assert.Equal(tracks ? [_a] : [], _brain.TrackedCameras);
+    }
+
+    [Fact]
+    public void SwitchingOutFallsBackToTheMostRecentTrackedCamera()
+    {
+        _brain.TransitInCameraTracked(_a);
+        Frame();
+        _brain.TransitInCameraTracked(_c);
+        Frame();
+        _brain.TransitInCameraTracked(_a);
+        Frame();
+
+        _brain.CutOutCamera(_a);
+        Frame();
+
+        Assert.Equal("C rig", Live);
+        Assert.Equal([_a, _c], _brain.TrackedCameras);
+    }
+
+    [Fact]
+    public void ADestroyedBrainWrapperNoLongerReportsTheRigsChanges()
+    {
+        var changes = 0;
+        _brain.OnCameraActivated.AddListener((_, _) => changes++);
+        var rig = _brain.Brain!;
+        EngineObject.Destroy(_brain);
+
+        _a.m_RigCamera!.SceneObject.SetActive(true);
+        _b.m_RigCamera!.SceneObject.SetActive(false);
+        Frame();
+
+        Assert.Equal("A rig", rig.LiveCamera!.SceneObject.Name);
+        Assert.Equal(0, changes);
+        Assert.DoesNotContain(_env.Logs.Entries, e => e.Message.StartsWith("Virtual camera changed", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void SwitchingOutACameraThatIsNotLiveOnlyDeactivatesIt()
     {
