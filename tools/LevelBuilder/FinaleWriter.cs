@@ -39,10 +39,5 @@ public static class FinaleWriter
         return new JsonObject { ["objects"] = objects };
     }
 
-    public static JsonObject SceneReference(int buildIndex) => new()
-    {
-        ["type"] = "SceneReference",
-        ["name"] = Scene,
-        ["fields"] = new JsonObject { ["m_BuildIndex"] = buildIndex },
-    };
+    public static JsonObject SceneReference(int buildIndex) => Json.SceneReference(Scene, buildIndex);
 }

@@ -10,6 +10,14 @@ internal static class Json
 
     public static JsonObject Ref(string id) => new() { ["ref"] = id };
 
+    /// <summary>A scene reference asset: the scene's name and its build index.</summary>
+    public static JsonObject SceneReference(string scene, int buildIndex) => new()
+    {
+        ["type"] = "SceneReference",
+        ["name"] = scene,
+        ["fields"] = new JsonObject { ["m_BuildIndex"] = buildIndex },
+    };
+
     public static JsonArray Vector(params float[] values)
     {
         var array = new JsonArray();

@@ -72,12 +72,7 @@ public static class LevelSelectWriter
         return new JsonObject { ["objects"] = objects };
     }
 
-    public static JsonObject SceneReference(int buildIndex) => new()
-    {
-        ["type"] = "SceneReference",
-        ["name"] = Scene,
-        ["fields"] = new JsonObject { ["m_BuildIndex"] = buildIndex },
-    };
+    public static JsonObject SceneReference(int buildIndex) => Json.SceneReference(Scene, buildIndex);
 
     private static JsonObject Screen(int chapters) => new()
     {
