@@ -6,7 +6,9 @@ namespace Velmora.App;
 /// Keeps each level's best rounds of this session in the data folder and plays them back on "Watch". A kept round is
 /// the session's recording up to the end of that level, watched from the level's start (the frames before run at once).
 /// </summary>
-public sealed class BestReplays(EngineHost host, ReplayRecorder session, BestReplayShelf shelf, Action<string> watch) : IReplayLibrary
+/// <remarks>A round that can no longer be played here (damaged, or from another version of the game) is refused with
+/// the reason logged, which the window shows over the frame, and the game goes on.</remarks>
+public sealed class BestReplays(EngineHost host, ReplayRecorder session, BestReplayShelf shelf, string contentFolder, string dataFolder, Action<string> watch) : IReplayLibrary
 {
     /// <summary>The folder of the data folder the rounds are kept in.</summary>
     public const string FolderName = "replays";
@@ -30,6 +32,13 @@ public sealed class BestReplays(EngineHost host, ReplayRecorder session, BestRep
 
     public void Watch(string level)
     {
-        if (shelf.Best(level) is { } path) watch(path);
+        if (shelf.Best(level) is not { } path) return;
+        try { ReplayPlayback.Open(path, contentFolder, dataFolder); }
+        catch (ReplayRefusedException refused)
+        {
+            host.Log.Error(refused.Message);
+            return;
+        }
+        watch(path);
     }
 }

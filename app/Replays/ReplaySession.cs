@@ -60,7 +60,7 @@ internal sealed class ReplaySession
             return;
         }
         _recorder = ReplayRecorder.Start(host, contentFolder, _dataFolder, Shown(_options.Arguments));
-        var kept = new BestReplays(host, _recorder, new BestReplayShelf(Path.Combine(_dataFolder, BestReplays.FolderName)),
+        var kept = new BestReplays(host, _recorder, new BestReplayShelf(Path.Combine(_dataFolder, BestReplays.FolderName)), contentFolder, _dataFolder,
             path => WatchProcess.Start(path, _dataFolder, desktop is null, message => host.Log.Error(message)));
         host.Services.Replays = kept;
         player.LevelFinished = kept.LevelFinished;

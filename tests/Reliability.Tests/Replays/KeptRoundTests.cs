@@ -1,3 +1,4 @@
+using Orvo.Engine;
 using Velmora.App;
 using Velmora.Reliability.Tests.Support;
 
@@ -41,5 +42,24 @@ public sealed class KeptRoundTests
             Directory.GetFiles(Path.Combine(folder.Path, "House")).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal(written[3], shelf.Best("House"));
         Assert.StartsWith(folder.Path, Path.GetFullPath(shelf.Best("../Tree")!));
+    }
+
+    [Fact]
+    public void Watching_a_kept_round_that_cannot_be_played_tells_why_and_the_game_goes_on_without_starting_it()
+    {
+        using var folder = new TempFolder();
+        var shelf = new BestReplayShelf(Path.Combine(folder.Path, BestReplays.FolderName));
+        shelf.Offer("House", 90f, path => File.WriteAllText(path, "a round cut short"));
+        var logged = new CaptureLogSink();
+        using var host = new EngineHost(new HostOptions { DataDirectory = folder.Path, CacheDirectory = Path.Combine(folder.Path, "cache"), LogSinks = [logged] });
+        var started = new List<string>();
+        var replays = new BestReplays(host, ReplayRecorder.Start(host, RealContent.Root, folder.Path, ""), shelf, RealContent.Root, folder.Path, started.Add);
+
+        replays.Watch("House");
+        host.Step(1f / 60f);
+
+        Assert.Empty(started);
+        Assert.Contains(logged.Entries, e => e.Level == LogLevel.Error
+            && e.Message == $"The replay {shelf.Best("House")} cannot be played: it is not a Velmora replay (it does not begin like one).");
     }
 }
