@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Velmora.App;
 
 namespace Velmora.Importer.Tests;
@@ -10,7 +9,7 @@ public class FileChooserTests
     [InlineData(0, "/home/me/My $(rm -rf ~) 'photo'.png", "/home/me/My $(rm -rf ~) 'photo'.png")]
     [InlineData(1, "", null)]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    public void The_chosen_path_comes_back_as_written_and_a_cancel_as_nothing(int exitCode, string answer, string? expected)
+    public async Task The_chosen_path_comes_back_as_written_and_a_cancel_as_nothing(int exitCode, string answer, string? expected)
     {
         if (OperatingSystem.IsWindows()) return;
         using var scratch = new ScratchFolder();
@@ -20,17 +19,8 @@ public class FileChooserTests
             $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{noted}'\ncat '{answerFile}'\nexit {exitCode}\n"));
         File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var chooser = new FileChooser(findProgram: name => name == "zenity" ? script : null);
-        string? chosen = "unanswered";
 
-        chooser.Choose(path => chosen = path);
-        var clock = Stopwatch.StartNew();
-        while (chosen == "unanswered" && clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            chooser.AfterFrame();
-            Thread.Sleep(10);
-        }
-
-        Assert.Equal(expected, chosen);
+        Assert.Equal(expected, await ChooserAnswer.Of(chooser));
         Assert.Equal(["--file-selection", "--title=Add a picture", "--file-filter=Pictures | *.png *.jpg *.jpeg *.bmp *.gif *.svg"], File.ReadAllLines(noted));
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tmds.DBus.Protocol;
 using Velmora.App;
 
@@ -17,10 +16,10 @@ public class PortalChooserTests
         service.AddMethodHandler(portal);
         var chooser = new FileChooser(new PortalFileChooser(bus.Address), findProgram: _ => null);
 
-        Assert.Equal("/home/me/My cat & dog.png", await Answer(chooser));
+        Assert.Equal("/home/me/My cat & dog.png", await ChooserAnswer.Of(chooser));
         Assert.Equal("Add a picture", portal.Title);
         portal.Answer = null;
-        Assert.Null(await Answer(chooser));
+        Assert.Null(await ChooserAnswer.Of(chooser));
     }
 
     [BusFact]
@@ -33,21 +32,6 @@ public class PortalChooserTests
 
         var chooser = new FileChooser(new PortalFileChooser(bus.Address), findProgram: name => name == "kdialog" ? script : null);
 
-        Assert.Equal("/home/me/dog.png", await Answer(chooser));
-    }
-
-    // Frames go on while the chooser is open; the answer arrives in one of them. The waits give the thread back, so
-    // the portal served in this test process answers even when the test runner has few threads to spare.
-    private static async Task<string?> Answer(FileChooser chooser)
-    {
-        string? chosen = "unanswered";
-        chooser.Choose(path => chosen = path);
-        var clock = Stopwatch.StartNew();
-        while (chosen == "unanswered" && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            chooser.AfterFrame();
-            await Task.Delay(10);
-        }
-        return chosen;
+        Assert.Equal("/home/me/dog.png", await ChooserAnswer.Of(chooser));
     }
 }
