@@ -46,6 +46,19 @@ public class LevelSelectTests
     }
 
     [Fact]
+    public void Quit_on_the_level_select_ends_the_game()
+    {
+        using var game = new ShippedGame();
+        using var host = game.Start();
+        var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
+        PlayerPointer.OpenLevelSelect(host, levels.LevelNames[0]);
+        Assert.False(host.QuitRequested);
+
+        PlayerPointer.Click(host, "Quit");
+        Assert.True(host.QuitRequested);
+    }
+
+    [Fact]
     public void Keys_alone_reach_a_chapter_tab_then_one_of_its_levels_and_start_it()
     {
         using var game = new ShippedGame();
