@@ -1,4 +1,5 @@
 using Orvo.Engine;
+using Orvo.Engine.Desktop;
 using ORVO.Velmora.Importer.Library;
 
 namespace Velmora.App;
@@ -60,6 +61,24 @@ public sealed class ReplayPlayback : IInputFeed
     /// <summary>The data folder whose imported pictures the replay plays with: none when it was recorded without any.</summary>
     public string PicturesDataFolder(string dataFolder) =>
         Header.PicturesHash.Length > 0 ? dataFolder : Path.Combine(dataFolder, "replay without pictures");
+
+    /// <summary>
+    /// Runs the next frame at its recorded frame time. In the window it keeps to the recorded times from the frame it
+    /// is watched from (<paramref name="due"/>: when, on the runner's clock, the frames so far are due; returned for the
+    /// next); before that frame, and headless, it runs as fast as it can, and the window draws nothing while catching up.
+    /// </summary>
+    public double RunFrame(EngineHost host, DesktopBackend? desktop, int frame, double now, double due)
+    {
+        var catchingUp = frame <= Header.WatchFrom;
+        due = catchingUp ? now : due + NextFrameSeconds;
+        if (desktop is not null)
+        {
+            desktop.CatchingUp = catchingUp;
+            if (due > now) Thread.Sleep(TimeSpan.FromSeconds(due - now));
+        }
+        host.Step(NextFrameSeconds);
+        return due;
+    }
 
     public void Fill(EngineHost host, InputSnapshot snapshot)
     {

@@ -95,22 +95,14 @@ public static class GameRunner
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        var replayed = 0.0;
+        var replayDue = 0.0;
         for (var frame = 1; ; frame++)
         {
             player.BeforeFrame();
             var lastFrame = frame == options.Frames || player.Done || replay is { AtLastFrame: true } || failures.StopRequested || signals.Requested || host.Backend.CloseRequested || host.QuitRequested;
             if (lastFrame && options.ScreenshotPath is { } path) desktop?.RequestCapture(path);
             var now = clock.Elapsed.TotalSeconds;
-            if (replay is not null)
-            {
-                // In the window a replay keeps to its recorded frame times from where it is watched; headless, and
-                // before that frame, it runs as fast as it can.
-                if (frame <= replay.Header.WatchFrom) replayed = now;
-                else replayed += replay.NextFrameSeconds;
-                if (desktop is not null && replayed > now) Thread.Sleep(TimeSpan.FromSeconds(replayed - now));
-                host.Step(replay.NextFrameSeconds);
-            }
+            if (replay is not null) replayDue = replay.RunFrame(host, desktop, frame, now, replayDue);
             else host.Step(desktop is null ? HeadlessFrameSeconds : (float)(now - last));
             last = now;
             if (frame == 1 && desktop?.FirstFrameSeconds is { } first) host.Log.Info($"First frame shown {first:0.000} s after start.");

@@ -66,8 +66,12 @@ public sealed partial class DesktopBackend : IPlatformBackend
         ReadDevices(host);
     }
 
+    /// <summary>While true, frames are run without being drawn (the window keeps showing the last drawn one): a replay catching up.</summary>
+    public bool CatchingUp { get; set; }
+
     public void Draw(EngineHost host)
     {
+        if (CatchingUp) return;
         _target.Begin();
         DrawScene(host);
         _target.End();

@@ -18,9 +18,11 @@ public sealed class ReplayWindowTests : IClassFixture<VirtualDisplay>, IDisposab
     }
 
     [WindowFact]
-    public void A_headless_recording_replays_in_the_window_at_its_frame_times_to_the_same_results()
+    public void The_kept_round_of_a_headless_session_s_second_level_replays_in_the_window_to_the_same_results()
     {
-        var replay = AppProcess.Run(Display(), "--replay", _replay, "--data-dir", Path.Combine(_folder, "replayed"));
+        // The session's first level is caught up undrawn, the second played at its recorded frame times.
+        var kept = Directory.GetFiles(Path.Combine(_folder, "recorded", "replays", "Tree"), "*.replay").Single();
+        var replay = AppProcess.Run(Display(), "--replay", kept, "--data-dir", Path.Combine(_folder, "replayed"));
 
         Assert.True(replay.ExitCode == 0, $"exit {replay.ExitCode}\n{replay.Output}\n{replay.Error}");
         Assert.Equal(2, ResultLines(_recorded.Output).Length);
