@@ -6,25 +6,25 @@ using RColor = Raylib_cs.Color;
 
 namespace Velmora.Bench.Window;
 
-/// <summary>The recorded shapes and texts drawn straight through Raylib-cs in the already open window, with none of the engine around it: the yardstick.</summary>
+/// <summary>
+/// The recorded shapes and texts drawn straight through Raylib-cs to the window's back buffer, with none of the engine
+/// around it: the yardstick. Untextured shapes sample raylib's white texture, so they show their colour.
+/// </summary>
 public sealed unsafe class BareLoop : IDisposable
 {
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
     private readonly FrameRecord _frame;
-    private readonly RenderTexture2D _target;
     private readonly Raylib_cs.Font _font;
     private readonly Dictionary<Texture, Texture2D> _textures = new();
     private readonly Mesh[] _meshes;
     private readonly Raylib_cs.Material _material;
     private readonly Texture2D _dot;
-    private readonly int _width, _height;
+    private readonly int _height;
 
-    public BareLoop(FrameRecord frame, int width, int height, string fontPath)
+    public BareLoop(FrameRecord frame, int height, string fontPath)
     {
         _frame = frame;
-        _width = width;
         _height = height;
-        _target = Raylib.LoadRenderTexture(width, height);
         _font = Raylib.LoadFontEx(fontPath, 64, null, 0);
         _dot = Raylib.LoadTextureFromImage(Raylib.GenImageGradientRadial(32, 32, 0.2f, RColor.White, RColor.Blank));
         _meshes = [Raylib.GenMeshPlane(1, 1, 1, 1), Raylib.GenMeshPlane(1, 1, 1, 1), Raylib.GenMeshCube(1, 1, 1), Raylib.GenMeshCylinder(0.5f, 1, 24), Raylib.GenMeshSphere(0.5f, 16, 24)];
@@ -44,17 +44,41 @@ public sealed unsafe class BareLoop : IDisposable
         return clock.Elapsed.TotalMilliseconds / frames;
     }
 
+    /// <summary>Draws one frame and reads its picture back, top row first, before it is shown.</summary>
+    public byte[] DrawAndReadFrame()
+    {
+        DrawPicture();
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Raylib.EndDrawing();
+        }
+    }
+
     private void DrawFrame()
+    {
+        DrawPicture();
+        Raylib.EndDrawing();
+    }
+
+    private void DrawPicture()
     {
         var view = _frame.View;
         var camera = new Camera3D(Flip(view.Position), Flip(view.Position + view.Forward), Flip(view.Up),
             view.Orthographic ? view.OrthographicSize * 2 : view.FieldOfView, view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginDrawing();
         Raylib.ClearBackground(ToColor(view.Background));
         Raylib.BeginMode3D(camera);
         foreach (var shape in _frame.Shapes)
         {
-            _material.Maps[0].Texture = shape.Texture is null ? default : _textures[shape.Texture];
+            _material.Maps[0].Texture = shape.Texture is null ? White : _textures[shape.Texture];
             _material.Maps[0].Color = ToColor(shape.Color);
             Raylib.DrawMesh(_meshes[(int)shape.Mesh], _material, Matrix4x4.Transpose(MirrorZ * shape.World * MirrorZ));
         }
@@ -73,11 +97,9 @@ public sealed unsafe class BareLoop : IDisposable
         }
         foreach (var w in _frame.Texts)
             Raylib.DrawTextEx(_font, w.Text, new Vector2(w.ScreenRect.X, _height - w.ScreenRect.Y - w.ScreenRect.Height), w.Size, 0, ToColor(w.Color));
-        Raylib.EndTextureMode();
-        Raylib.BeginDrawing();
-        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _width, -_height), new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, RColor.White);
-        Raylib.EndDrawing();
     }
+
+    private static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     private static Vector3 Flip(Vector3 v) => new(v.X, v.Y, -v.Z);
 
@@ -96,6 +118,5 @@ public sealed unsafe class BareLoop : IDisposable
         foreach (var m in _meshes) Raylib.UnloadMesh(m);
         Raylib.UnloadTexture(_dot);
         Raylib.UnloadFont(_font);
-        Raylib.UnloadRenderTexture(_target);
     }
 }

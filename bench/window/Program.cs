@@ -10,6 +10,7 @@ const int Width = 1280, Height = 720, Warmup = 30, Frames = 200, Rounds = 8;
 const string Level = "House";
 var shot = args.Length == 2 && args[0] == "--screenshot" ? args[1] : null;
 var dialogShot = args.Length == 2 && args[0] == "--share-dialog" ? args[1] : null;
+var budgets = args.Contains("--budgets");
 var content = Path.Combine(AppContext.BaseDirectory, "content");
 var font = Path.Combine(content, "fonts", "DejaVuSans-Bold.ttf");
 var data = Directory.CreateTempSubdirectory("velmora-bench-").FullName;
@@ -20,12 +21,13 @@ var backend = new DesktopBackend(new DesktopOptions { Width = Width, Height = He
 double engineMs = double.MaxValue, bareMs = double.MaxValue, bytesPerFrame = 0;
 using (var host = new EngineHost(new HostOptions { ContentRoot = content, DataDirectory = data, Backend = backend }))
 {
+    if (budgets) return WindowBudgetRun.Run(backend, host, Level, font, Height);
     host.Scenes.LoadScene(Level);
     host.Step(1f / 60f);
     var firstFrame = backend.FirstFrameSeconds;
     host.RunFor(2f);
-    if (dialogShot is not null) { ShowShareDialog(host, backend, dialogShot); return; }
-    using var bare = new BareLoop(FrameRecord.Of(host), Width, Height, font);
+    if (dialogShot is not null) { ShowShareDialog(host, backend, dialogShot); return 0; }
+    using var bare = new BareLoop(FrameRecord.Of(host), Height, font);
     for (var round = 0; round < Rounds; round++)
     {
         var clock = new Stopwatch();
@@ -56,6 +58,7 @@ using (var host = new EngineHost(new HostOptions { ContentRoot = content, DataDi
         $"{(GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)Frames:0} managed bytes per frame");
 }
 Directory.Delete(data, recursive: true);
+return 0;
 
 // Opens the share dialog on a capture of the level, the way the game's share button does, and pictures the window.
 static void ShowShareDialog(EngineHost host, DesktopBackend backend, string path)

@@ -9,28 +9,27 @@ public readonly record struct LevelPlay(string Scene, int Frames, double Seconds
     public const float FrameSeconds = 1f / 60f;
 
     /// <summary>
-    /// Runs frames of the loaded level until <paramref name="finished"/> holds or the frame limit is reached. Only the
-    /// frames themselves are timed and counted; the player's input scripting before each frame is not.
+    /// Runs frames of the loaded level until <paramref name="finished"/> holds or the frame limit is reached. The time is
+    /// the loop's wall clock, the player's input before each frame included; the bytes are those of the frames alone.
     /// </summary>
     public static LevelPlay Run(EngineHost host, string scene, Action beforeFrame, Func<bool> finished, int frameLimit)
     {
         var frames = 0;
         var allocatingFrames = 0;
-        long ticks = 0, bytes = 0;
+        long bytes = 0;
         var done = false;
+        var start = Stopwatch.GetTimestamp();
         while (frames < frameLimit && !(done = finished()))
         {
             beforeFrame();
             var startBytes = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
             host.Step(FrameSeconds);
-            ticks += Stopwatch.GetTimestamp() - start;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - startBytes;
             if (allocated != 0) allocatingFrames++;
             bytes += allocated;
             frames++;
         }
-        return new LevelPlay(scene, frames, (double)ticks / Stopwatch.Frequency, bytes, allocatingFrames, done);
+        return new LevelPlay(scene, frames, Stopwatch.GetElapsedTime(start).TotalSeconds, bytes, allocatingFrames, done);
     }
 
     public double FramesPerSecond => Frames / Seconds;

@@ -16,7 +16,7 @@ public static class MacroRun
                 ? args[at + 1].Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Where(m => m >= 1).ToArray()
                 : Multiples;
         using var sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
-        Console.WriteLine(Machine.Describe(args.Contains("--all-cores") ? -1 : Machine.PinToOneCore()));
+        Console.WriteLine(Machine.Describe(OneCoreProcess.Core ?? -1));
         using var host = BenchContent.NewHost();
         var log = new QuietLogSink();
         host.Log.AddSink(log);
@@ -43,7 +43,7 @@ public static class MacroRun
     }
 
     // Tiered compilation keeps recompiling hot code for a while; rounds of every level run until the cost of a frame settles.
-    private static int WarmUp(EngineHost host, IReadOnlyList<string> levels, IReadOnlyList<(double LoadMs, LevelPlay Play)> first)
+    public static int WarmUp(EngineHost host, IReadOnlyList<string> levels, IReadOnlyList<(double LoadMs, LevelPlay Play)> first)
     {
         var previous = PerFrame(first.Select(p => p.Play));
         for (var round = 1; round <= MaxWarmUpRounds; round++)
@@ -61,7 +61,7 @@ public static class MacroRun
         return list.Sum(p => p.Seconds) / list.Sum(p => p.Frames);
     }
 
-    private static (double LoadMs, LevelPlay Play) Play(EngineHost host, string scene, AllocationSampler? sampler)
+    public static (double LoadMs, LevelPlay Play) Play(EngineHost host, string scene, AllocationSampler? sampler)
     {
         var loadMs = LoadMilliseconds(host, scene);
         if (sampler is not null) sampler.Recording = true;
@@ -70,7 +70,7 @@ public static class MacroRun
         return (loadMs, play);
     }
 
-    private static double LoadMilliseconds(EngineHost host, string scene)
+    public static double LoadMilliseconds(EngineHost host, string scene)
     {
         var index = host.Scenes.BuildIndexOf(scene);
         var clock = Stopwatch.StartNew();
@@ -78,7 +78,7 @@ public static class MacroRun
         return clock.Elapsed.TotalMilliseconds;
     }
 
-    private static ScaledPlay PlayScaled(EngineHost host, string scene, int multiple, AllocationSampler? sampler)
+    public static ScaledPlay PlayScaled(EngineHost host, string scene, int multiple, AllocationSampler? sampler)
     {
         sampler?.Clear();
         LoadMilliseconds(host, scene);
@@ -91,7 +91,7 @@ public static class MacroRun
         return new ScaledPlay(multiple, objects, play);
     }
 
-    private static double PeakMiB()
+    public static double PeakMiB()
     {
         using var process = Process.GetCurrentProcess();
         return process.PeakWorkingSet64 / (1024.0 * 1024.0);

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Orvo.Engine;
+using Orvo.Engine.Desktop;
+using Velmora.App;
+using Velmora.Bench;
+
+namespace Velmora.Bench.Window;
+
+/// <summary>
+/// The window budgets: the first level in play (the perfect autoplay's input, its effects) through the engine against
+/// the bare loop drawing the engine's last frame straight to the back buffer, rounds alternating in this process; the
+/// run fails when the bare picture does not match the engine's. Also bytes per engine frame, the first frame's time
+/// after process start and the peak working set.
+/// </summary>
+public static class WindowBudgetRun
+{
+    private const int Rounds = 8, Frames = 120;
+
+    public static int Run(DesktopBackend backend, EngineHost host, string level, string font, int height)
+    {
+        host.Scenes.LoadScene(level);
+        host.Step(1f / 60f);
+        var firstFrame = backend.FirstFrameSeconds ?? double.NaN;
+        var player = new Autoplayer(host, AutoplayMode.Perfect, levelLimit: null, TextWriter.Null);
+        var engine = new List<double>();
+        var bare = new List<double>();
+        long bytes = 0, frames = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var clock = Stopwatch.StartNew();
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                player.BeforeFrame();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step(1f / 60f);
+                if (round > 0) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            if (round > 0) frames += Frames;
+            engine.Add(clock.Elapsed.TotalMilliseconds / Frames);
+            var picture = host.Services.ScreenCapture.Capture();
+            using var loop = new BareLoop(FrameRecord.Of(host), height, font);
+            var barePicture = loop.DrawAndReadFrame();
+            var match = PictureMatch.Of(picture.Pixels, barePicture);
+            if (!match.Matches)
+            {
+                var folder = Directory.CreateTempSubdirectory("velmora-window-mismatch-").FullName;
+                File.WriteAllBytes(Path.Combine(folder, "engine.png"), picture.EncodeToPng());
+                File.WriteAllBytes(Path.Combine(folder, "bare.png"), new Texture(picture.Width, picture.Height, barePicture).EncodeToPng());
+                Console.WriteLine($"window frame: the bare loop's picture does not match the engine's in round {round}: {match}; both pictures in {folder}");
+                return 2;
+            }
+            bare.Add(loop.FrameMilliseconds(warmup: 10, Frames));
+        }
+        var lines = new[]
+        {
+            new BudgetLine("window-frame-in-play-1280x720", Median(engine), Median(bare), "ms per frame", "bare back-buffer loop", 1.1, AtLeast: false),
+            BudgetLine.AtMost($"window-bytes-per-frame-in-play({frames} frames)", bytes / (double)frames, 0, "B"),
+            BudgetLine.AtMost("window-first-frame-drawn-after-process-start", firstFrame, 0.6, "s"),
+            BudgetLine.AtMost("window-peak-working-set", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 250, "MiB"),
+        };
+        foreach (var line in lines) Console.WriteLine(line);
+        return lines.All(l => l.Passes) ? 0 : 1;
+    }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+}
