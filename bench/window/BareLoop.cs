@@ -1,35 +1,36 @@
 using System.Diagnostics;
 using System.Numerics;
 using Orvo.Engine;
+using Orvo.Engine.Desktop;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
 namespace Velmora.Bench.Window;
 
 /// <summary>
-/// The recorded shapes and texts drawn straight through Raylib-cs to the window's back buffer, with none of the engine
-/// around it: the yardstick. Untextured shapes sample raylib's white texture, so they show their colour.
+/// The recorded frame drawn straight through Raylib-cs to the window's back buffer, with none of the engine around it:
+/// the yardstick. It uses the scene's shaders and meshes and the same textures, and draws the UI (screen and world
+/// space, outlines) as plain textured quads in the engine's order.
 /// </summary>
-public sealed unsafe class BareLoop : IDisposable
+internal sealed unsafe class BareLoop : IDisposable
 {
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
+    private const float DepthBiasPerQueue = 2e-5f;
+    private static readonly Vector2[] OutlineDirections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
     private readonly FrameRecord _frame;
     private readonly Raylib_cs.Font _font;
     private readonly Dictionary<Texture, Texture2D> _textures = new();
-    private readonly Mesh[] _meshes;
-    private readonly Raylib_cs.Material _material;
+    private readonly PrimitiveMeshes _meshes = new();
+    private readonly LitShader[] _shaders = [new(false, false), new(false, true), new(true, false), new(true, true)];
+    private Raylib_cs.Material _material;
     private readonly Texture2D _dot;
-    private readonly int _height;
 
-    public BareLoop(FrameRecord frame, int height, string fontPath)
+    public BareLoop(FrameRecord frame, string fontPath)
     {
         _frame = frame;
-        _height = height;
-        _font = Raylib.LoadFontEx(fontPath, 64, null, 0);
+        _font = LoadFont(fontPath, frame.Ui.Select(e => e.Text).OfType<string>());
         _dot = Raylib.LoadTextureFromImage(Raylib.GenImageGradientRadial(32, 32, 0.2f, RColor.White, RColor.Blank));
-        _meshes = [Raylib.GenMeshPlane(1, 1, 1, 1), Raylib.GenMeshPlane(1, 1, 1, 1), Raylib.GenMeshCube(1, 1, 1), Raylib.GenMeshCylinder(0.5f, 1, 24), Raylib.GenMeshSphere(0.5f, 16, 24)];
         _material = Raylib.LoadMaterialDefault();
-        foreach (var texture in frame.Shapes.Select(s => s.Texture).Concat(frame.Pictures.Select(p => p.Texture)))
+        foreach (var texture in frame.Shapes.Select(s => s.Texture).Concat(frame.Ui.Select(p => p.Texture)))
             if (texture is not null && !_textures.ContainsKey(texture)) _textures[texture] = Upload(texture);
     }
 
@@ -39,7 +40,8 @@ public sealed unsafe class BareLoop : IDisposable
         for (var i = 0; i < warmup + frames; i++)
         {
             if (i == warmup) clock.Start();
-            DrawFrame();
+            DrawPicture();
+            Raylib.EndDrawing();
         }
         return clock.Elapsed.TotalMilliseconds / frames;
     }
@@ -53,7 +55,10 @@ public sealed unsafe class BareLoop : IDisposable
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            // The window shows no alpha; translucent draws leave it below one in the buffer.
+            for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+            return pixels;
         }
         finally
         {
@@ -62,61 +67,119 @@ public sealed unsafe class BareLoop : IDisposable
         }
     }
 
-    private void DrawFrame()
-    {
-        DrawPicture();
-        Raylib.EndDrawing();
-    }
-
     private void DrawPicture()
     {
         var view = _frame.View;
-        var camera = new Camera3D(Flip(view.Position), Flip(view.Position + view.Forward), Flip(view.Up),
+        var camera = new Camera3D(RaylibSpace.Point(view.Position), RaylibSpace.Point(view.Position + view.Forward), RaylibSpace.Point(view.Up),
             view.Orthographic ? view.OrthographicSize * 2 : view.FieldOfView, view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToColor(view.Background));
+        Raylib.ClearBackground(RaylibColor.From(view.Background.WithAlpha(1f)));
         Raylib.BeginMode3D(camera);
-        foreach (var shape in _frame.Shapes)
-        {
-            _material.Maps[0].Texture = shape.Texture is null ? White : _textures[shape.Texture];
-            _material.Maps[0].Color = ToColor(shape.Color);
-            Raylib.DrawMesh(_meshes[(int)shape.Mesh], _material, Matrix4x4.Transpose(MirrorZ * shape.World * MirrorZ));
-        }
+        foreach (var shape in _frame.Shapes) DrawShape(shape);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
         for (var i = 0; i < _frame.Particles; i++) Raylib.DrawBillboard(camera, _dot, new Vector3(i * 0.01f, 1, 0), 0.2f, RColor.Yellow);
         Raylib.EndMode3D();
-        foreach (var p in _frame.Pictures)
-        {
-            var dest = new Rectangle(p.ScreenRect.X, _height - p.ScreenRect.Y - p.ScreenRect.Height, p.ScreenRect.Width, p.ScreenRect.Height);
-            if (p.Texture is null) Raylib.DrawRectangleRec(dest, ToColor(p.Color));
-            else
-            {
-                var t = _textures[p.Texture];
-                var source = new Rectangle(p.Uv.X * t.Width, (1 - p.Uv.Y - p.Uv.Height) * t.Height, p.Uv.Width * t.Width, p.Uv.Height * t.Height);
-                Raylib.DrawTexturePro(t, source, dest, Vector2.Zero, 0, ToColor(p.Color));
-            }
-        }
-        foreach (var w in _frame.Texts)
-            Raylib.DrawTextEx(_font, w.Text, new Vector2(w.ScreenRect.X, _height - w.ScreenRect.Y - w.ScreenRect.Height), w.Size, 0, ToColor(w.Color));
+        Rlgl.DisableBackfaceCulling();
+        foreach (var element in _frame.Ui) DrawElement(element);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
-    private static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    private void DrawShape(FrameRecord.Shape shape)
+    {
+        var color = RaylibColor.From(shape.Color);
+        var textured = shape.Texture is not null;
+        if (!textured && color.A / 255f < LitShader.CutOff) return;
+        var shader = _shaders[(textured ? 2 : 0) + (PrimitiveMeshes.HasFlatFaces(shape.Mesh) ? 1 : 0)];
+        shader.SetDepthBias(shape.Rank * DepthBiasPerQueue);
+        if (shape.Transparent) Rlgl.DisableDepthMask(); else Rlgl.EnableDepthMask();
+        if (PrimitiveMeshes.IsFlat(shape.Mesh)) Rlgl.DisableBackfaceCulling(); else Rlgl.EnableBackfaceCulling();
+        if (shape.Transparent || textured || color.A < 255) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+        _material.Shader = shader.Shader;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = textured ? _textures[shape.Texture!] : default;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        Raylib.DrawMesh(_meshes[shape.Mesh], _material, RaylibSpace.Model(shape.World));
+    }
 
-    private static Vector3 Flip(Vector3 v) => new(v.X, v.Y, -v.Z);
+    private void DrawElement(FrameRecord.Element element)
+    {
+        var quad = element.Quad;
+        var across = quad.Width > 0 ? (quad.BottomRight - quad.BottomLeft) / quad.Width : Vector2.UnitX;
+        var up = quad.Height > 0 ? (quad.TopLeft - quad.BottomLeft) / quad.Height : -Vector2.UnitY;
+        if (element.Outline is { } outline)
+            foreach (var d in OutlineDirections)
+                DrawElementAt(element, across * d.X * outline.Distance.X + up * d.Y * outline.Distance.Y, RaylibColor.From(outline.Color));
+        DrawElementAt(element, Vector2.Zero, RaylibColor.From(element.Color));
+    }
 
-    private static RColor ToColor(Orvo.Engine.Color c) =>
-        new((byte)(Math.Clamp(c.R, 0, 1) * 255), (byte)(Math.Clamp(c.G, 0, 1) * 255), (byte)(Math.Clamp(c.B, 0, 1) * 255), (byte)(Math.Clamp(c.A, 0, 1) * 255));
+    private void DrawElementAt(FrameRecord.Element element, Vector2 offset, RColor color)
+    {
+        var quad = element.Quad;
+        if (element.Text is { Length: > 0 } text)
+        {
+            var measured = Raylib.MeasureTextEx(_font, text, element.Size, 0);
+            int column = element.Alignment % 3, row = element.Alignment / 3;
+            var left = column switch { 0 => 0f, 1 => (quad.Width - measured.X) / 2, _ => quad.Width - measured.X };
+            var lineHeight = element.Size * Orvo.Engine.Font.LineSpacing;
+            var top = row switch { 0 => 0f, 1 => (quad.Height - lineHeight) / 2, _ => quad.Height - lineHeight } + (lineHeight - element.Size) / 2;
+            var across = quad.Width > 0 ? (quad.BottomRight - quad.BottomLeft) / quad.Width : Vector2.UnitX;
+            var at = quad.At(0, 1) + across * left + new Vector2(-across.Y, across.X) * top + offset;
+            Raylib.DrawTextPro(_font, text, at, Vector2.Zero, quad.Angle, element.Size, 0, color);
+            return;
+        }
+        if (element.Text is not null) return;
+        var texture = element.Texture is null ? Rlgl.GetTextureIdDefault() : _textures[element.Texture].Id;
+        var uv = element.Uv;
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Corner(quad, offset, uv.X, 1 - uv.Y - uv.Height, 0, 1);
+        Corner(quad, offset, uv.X, 1 - uv.Y, 0, 0);
+        Corner(quad, offset, uv.X + uv.Width, 1 - uv.Y, 1, 0);
+        Corner(quad, offset, uv.X + uv.Width, 1 - uv.Y - uv.Height, 1, 1);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(UiQuad quad, Vector2 offset, float s, float t, float u, float v)
+    {
+        Rlgl.TexCoord2f(s, t);
+        var p = quad.At(u, v) + offset;
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private static Raylib_cs.Font LoadFont(string path, IEnumerable<string> texts)
+    {
+        var codepoints = Enumerable.Range(32, 95).Concat(texts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value)).Distinct().ToArray();
+        var font = Raylib.LoadFontFromMemory(".ttf", File.ReadAllBytes(path), 64, codepoints, codepoints.Length);
+        Smooth(ref font.Texture);
+        return font;
+    }
 
     private static Texture2D Upload(Texture texture)
     {
+        Texture2D gpu;
         fixed (byte* pixels = texture.Pixels)
-            return Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            gpu = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        Smooth(ref gpu);
+        return gpu;
+    }
+
+    private static void Smooth(ref Texture2D texture)
+    {
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     }
 
     public void Dispose()
     {
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
-        foreach (var m in _meshes) Raylib.UnloadMesh(m);
+        _meshes.Dispose();
+        foreach (var shader in _shaders) shader.Dispose();
         Raylib.UnloadTexture(_dot);
         Raylib.UnloadFont(_font);
+        Raylib.MemFree(_material.Maps);
     }
 }

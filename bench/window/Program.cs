@@ -27,7 +27,7 @@ using (var host = new EngineHost(new HostOptions { ContentRoot = content, DataDi
     var firstFrame = backend.FirstFrameSeconds;
     host.RunFor(2f);
     if (dialogShot is not null) { ShowShareDialog(host, backend, dialogShot); return 0; }
-    using var bare = new BareLoop(FrameRecord.Of(host), Height, font);
+    using var bare = new BareLoop(FrameRecord.Of(host, Height), font);
     for (var round = 0; round < Rounds; round++)
     {
         var clock = new Stopwatch();

@@ -38,7 +38,7 @@ public static class WindowBudgetRun
             if (round > 0) frames += Frames;
             engine.Add(clock.Elapsed.TotalMilliseconds / Frames);
             var picture = host.Services.ScreenCapture.Capture();
-            using var loop = new BareLoop(FrameRecord.Of(host), height, font);
+            using var loop = new BareLoop(FrameRecord.Of(host, height), font);
             var barePicture = loop.DrawAndReadFrame();
             var match = PictureMatch.Of(picture.Pixels, barePicture);
             if (!match.Matches)
