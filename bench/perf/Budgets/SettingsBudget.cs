@@ -1,4 +1,3 @@
-using System.Text.Json;
 
 namespace Velmora.Bench;
 
@@ -27,13 +26,7 @@ public static class SettingsBudget
         {
             round++;
             for (var i = 0; i < Entries; i++) plain[keys[i]] = round + i;
-            var temp = plainPath + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, plain);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, plainPath, overwrite: true);
+            PlainSettingsFile.Write(plainPath, plain);
         }
         var result = AlternatingRounds.Run(Stored, Plain, rounds: 11, repeats: 5);
         yield return new BudgetLine("stored-settings-1000-entries-written", result.Measured / 1e6, result.Anchor / 1e6, "ms",

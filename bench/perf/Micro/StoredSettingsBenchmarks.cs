@@ -1,4 +1,3 @@
-using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using Orvo.Engine;
 
@@ -33,13 +32,7 @@ public class StoredSettingsBenchmarks
     {
         var round = ++_round;
         for (var i = 0; i < Entries; i++) _plain[_keys[i]] = round + i;
-        var temp = _plainPath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            JsonSerializer.Serialize(stream, _plain);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, _plainPath, overwrite: true);
+        PlainSettingsFile.Write(_plainPath, _plain);
     }
 
     [Benchmark]
