@@ -31,6 +31,20 @@ public sealed class ReplayWindowTests : IClassFixture<VirtualDisplay>, IDisposab
         Assert.False(File.Exists(Path.Combine(_folder, "replayed", "settings.json")), "the replay stored settings");
     }
 
+    [WindowFact]
+    public void A_round_recorded_in_the_window_at_real_frame_times_replays_headless_to_the_same_result()
+    {
+        var file = Path.Combine(_folder, "window.replay");
+        var recorded = AppProcess.Run(Display(), "--autoplay", "noisy", "--seed", "9", "--levels", "1", "--data-dir", Path.Combine(_folder, "window"), "--record", file);
+        var replay = AppProcess.Run(new Dictionary<string, string?>(), "--headless", "--replay", file, "--data-dir", Path.Combine(_folder, "headless"));
+
+        Assert.True(recorded.ExitCode == 0, $"exit {recorded.ExitCode}\n{recorded.Error}");
+        Assert.True(replay.ExitCode == 0, $"exit {replay.ExitCode}\n{replay.Output}\n{replay.Error}");
+        Assert.Single(ResultLines(recorded.Output));
+        Assert.Equal(ResultLines(recorded.Output), ResultLines(replay.Output));
+        Assert.Contains("ended with the stored state it recorded", replay.Output);
+    }
+
     [WindowKeysFact]
     public void Escape_in_the_window_ends_a_replay_early()
     {
