@@ -42,6 +42,10 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         // The level select scene comes after the levels, so a level's build index stays its number.
         var unlocks = table.ChapterStars ?? new int[table.ChapterLengths.Length];
         foreach (var (path, asset) in ChapterUnlocks.Assets(unlocks)) files[$"Resources/{path}.json"] = Text(asset);
+        var storable = new[] { "SharedAssets/LevelList", ChapterUnlocks.TotalStarsPath }
+            .Concat(Enumerable.Range(0, unlocks.Length).Where(c => ChapterUnlocks.IsLocked(unlocks, c)).Select(ChapterUnlocks.FlagPath))
+            .Concat(names.Select(BestStars.AssetPath));
+        files[ResourceLoading.TemplatePath] = Text(ResourceLoading.Template(ContentRoot, storable));
         files[$"scenes/{LevelSelectWriter.Scene}.json"] = Text(LevelSelectWriter.Write(table.Levels, table.ChapterLengths, table.ChapterThemes, unlocks));
         files[LevelSelectWriter.SceneReferencePath] = Text(LevelSelectWriter.SceneReference(names.Length + 1));
         files[$"scenes/{FinaleWriter.Scene}.json"] = Text(FinaleWriter.Write(table.Levels));
