@@ -9,8 +9,8 @@ namespace Velmora.Bench.Window;
 /// <summary>
 /// The window budgets: the first level in play (the perfect autoplay's input, its effects) through the engine against
 /// the bare loop drawing the engine's last frame straight to the back buffer, rounds alternating in this process; the
-/// run fails when the bare picture does not match the engine's. Also bytes per engine frame, the first frame's time
-/// after process start and the peak working set.
+/// run fails when the bare picture does not match the engine's. Also bytes per engine frame, the time from process
+/// start to the first frame that shows the board, and the peak working set.
 /// </summary>
 public static class WindowBudgetRun
 {
@@ -19,8 +19,7 @@ public static class WindowBudgetRun
     public static int Run(DesktopBackend backend, EngineHost host, string level, string font, int height)
     {
         host.Scenes.LoadScene(level);
-        host.Step(1f / 60f);
-        var firstFrame = backend.FirstFrameSeconds ?? double.NaN;
+        var firstFrame = SecondsToBoard(host);
         var player = new Autoplayer(host, AutoplayMode.Perfect, levelLimit: null, TextWriter.Null);
         var engine = new List<double>();
         var bare = new List<double>();
@@ -55,11 +54,33 @@ public static class WindowBudgetRun
         {
             new BudgetLine("window-frame-in-play-1280x720", Median(engine), Median(bare), "ms per frame", "bare back-buffer loop", 1.1, AtLeast: false),
             BudgetLine.AtMost($"window-bytes-per-frame-in-play({frames} frames)", bytes / (double)frames, 0, "B"),
-            BudgetLine.AtMost("window-first-frame-drawn-after-process-start", firstFrame, 0.6, "s"),
+            BudgetLine.AtMost("window-first-frame-showing-the-board-after-process-start", firstFrame, 0.6, "s"),
             BudgetLine.AtMost("window-peak-working-set", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 250, "MiB"),
         };
         foreach (var line in lines) Console.WriteLine(line);
         return lines.All(l => l.Passes) ? 0 : 1;
+    }
+
+    // Frames until one whose picture is not one flat colour (a blank frame shows only the background), read back
+    // each frame; the time is taken when that frame is finished, before its readback.
+    private static double SecondsToBoard(EngineHost host)
+    {
+        for (var frame = 0; frame < 600; frame++)
+        {
+            host.Step(1f / 60f);
+            var seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            if (ShowsMoreThanOneColour(host.Services.ScreenCapture.Capture().Pixels)) return seconds;
+        }
+        return double.PositiveInfinity;
+    }
+
+    private static bool ShowsMoreThanOneColour(byte[] pixels)
+    {
+        var other = 0;
+        for (var i = 0; i < pixels.Length; i += 4)
+            if (Math.Abs(pixels[i] - pixels[0]) + Math.Abs(pixels[i + 1] - pixels[1]) + Math.Abs(pixels[i + 2] - pixels[2]) > 24) other++;
+        // A board covers a large part of the window; a stray label or badge does not.
+        return other > pixels.Length / 4 / 10;
     }
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
