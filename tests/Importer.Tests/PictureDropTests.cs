@@ -19,7 +19,8 @@ public class PictureDropTests
         using var host = TestGame.Host(scratch, log);
         var drop = new PictureDrop(host, PictureLevels.Install(host, scratch.Data));
         GameStart.Begin(host, new LaunchOptions());
-        Run(host, drop, 5);
+        // The start scene loads the stored resources over a few frames before it enters the level.
+        Run(host, drop, 20);
         var before = host.Scenes.ActiveScene.Name;
 
         host.Input.Script(s => s.DropFile(notes));

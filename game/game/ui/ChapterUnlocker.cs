@@ -37,7 +37,9 @@ public class ChapterUnlocker : Behaviour
     private IEnumerable<StarUnlock> Unlocks()
     {
         if (m_Unlocks.IsAbsent()) yield break;
-        foreach (var node in m_Unlocks!.m_ConditionTree)
-            if (node.m_Condition is StarUnlock unlock) yield return unlock;
+        // By node index, not by walking the tree: a damaged tree whose child lists loop must not hang the game.
+        var tree = m_Unlocks!.m_ConditionTree;
+        for (var i = 0; i < tree.Count; i++)
+            if (tree.GetItem(i).m_Condition is StarUnlock unlock) yield return unlock;
     }
 }
