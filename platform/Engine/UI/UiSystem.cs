@@ -88,18 +88,19 @@ public sealed partial class UiSystem
             if (c.IsAbsent()) { _canvases.RemoveAt(i); continue; }
             if (c.IsActiveAndEnabled && c.IsRootCanvas) _roots.Add(c);
         }
-        _roots.Sort(CanvasOrder.Instance);
+        _roots.Sort(CanvasOrder.Comparison);
     }
 
-    private sealed class CanvasOrder : IComparer<Canvas>
+    private static class CanvasOrder
     {
-        public static readonly CanvasOrder Instance = new();
+        // List.Sort with an IComparer makes a new delegate of its Compare on every call; a stored one costs nothing.
+        public static readonly Comparison<Canvas> Comparison = Compare;
 
-        public int Compare(Canvas? a, Canvas? b)
+        private static int Compare(Canvas a, Canvas b)
         {
-            var byMode = Rank(a!).CompareTo(Rank(b!));
+            var byMode = Rank(a).CompareTo(Rank(b));
             if (byMode != 0) return byMode;
-            var byOrder = a!.SortingOrder.CompareTo(b!.SortingOrder);
+            var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
             return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
         }
 
