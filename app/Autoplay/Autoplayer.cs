@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvo.Engine;
+using Orvo.Framework.LevelManaging;
 using ORVO.Velmora.Controllers;
 using ORVO.Velmora.Game;
 
@@ -22,9 +23,14 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
     private readonly int _seed = host.Random.Seed;
     private int _levelsSeen;
     private const string FinaleScene = "Finale";
+    private const string LevelSelectScene = "LevelSelect";
+    // Long enough for the level select's pages to have slid in.
+    private const double SceneSettleSeconds = 1.0;
     private int _levelStartFrame;
     private Scene? _scene;
-    private Scene? _finale;
+    private Scene? _left;
+    private Scene? _settling;
+    private double _settlingSince;
     private LevelController? _level;
     private Crane? _crane;
     private CraneSteering? _steering;
@@ -53,7 +59,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
         if (!_click.InProgress && !Done)
         {
             if (CurrentLevel() is { } level) (_axis, _release) = Play(level);
-            else if (mode is not null) LeaveFinale();
+            else if (mode is not null) LeaveScene();
         }
         if (mode is null) return;
         host.Input.Script(_applyInput ??= ApplyInput);
@@ -88,16 +94,25 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
         return level;
     }
 
-    // After the last level the finale waits for "Play again"; pressed once per visit of the scene.
-    private void LeaveFinale()
+    // Outside a level the autoplay presses on once per visit of a scene: "Play again" on the finale after the last
+    // level, and on the level select (where Next leads while the next chapter is locked) the level stored as the
+    // current one, played again for the stars still missing.
+    private void LeaveScene()
     {
         var scene = host.Scenes.ActiveScene;
-        if (ReferenceEquals(scene, _finale) || scene.Name != FinaleScene) return;
-        var again = host.Scenes.FindObjectsOfType<Button>().FirstOrDefault(b => b.SceneObject.Name == "Play again" && b.IsInteractable);
-        if (again is null) return;
-        _finale = scene;
-        _click.Start(host, again);
+        if (ReferenceEquals(scene, _left)) return;
+        if (!ReferenceEquals(scene, _settling)) (_settling, _settlingSince) = (scene, host.Time.RealTimeSinceStartup);
+        if (host.Time.RealTimeSinceStartup - _settlingSince < SceneSettleSeconds) return;
+        var name = scene.Name == FinaleScene ? "Play again" : scene.Name == LevelSelectScene ? CurrentLevelButton() : null;
+        if (name is null) return;
+        var button = host.Scenes.FindObjectsOfType<Button>().FirstOrDefault(b => b.SceneObject.Name == name && b.IsInteractable);
+        if (button is null) return;
+        _left = scene;
+        _click.Start(host, button);
     }
+
+    private string? CurrentLevelButton() =>
+        host.Assets.Load<LevelList>(ContentValidator.LevelListPath) is { } levels ? $"Level {levels.CurrentLevelNumber}" : null;
 
     private (Vector2, bool) Play(LevelController level)
     {

@@ -7,6 +7,7 @@ using Orvo.Framework.ComponentAssetLinking.Builtins;
 using Orvo.Framework.HandyCamera;
 using Orvo.Framework.LevelManaging;
 using Orvo.Framework.PrimaryResourceSystem;
+using Orvo.Framework.PrimaryResourceSystem.Extensions;
 using Orvo.Framework.SceneLoading;
 using Orvo.Framework.Singletons;
 using ORVO.Velmora.Game;
@@ -59,6 +60,10 @@ public partial class LevelController : ComponentSingleton<LevelController>
     public TimedCount? m_NewStars;
     /// <summary>The scene shown after the last level, before the first is played again.</summary>
     public SceneReference? m_Finale;
+    /// <summary>The chapters' locks: Next does not go on into a chapter whose node is not satisfied.</summary>
+    public NestedCondition? m_ChapterUnlocks;
+    /// <summary>Where Next goes instead of into a locked chapter.</summary>
+    public SceneReference? m_LevelSelect;
 
     [NotStored] public int m_CurrentSceneIndex;
 

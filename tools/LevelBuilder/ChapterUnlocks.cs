@@ -63,6 +63,8 @@ public static class ChapterUnlocks
             ["m_TotalStars"] = Json.Asset(TotalStarsPath),
             ["m_RequiredStars"] = stars,
             ["m_UnlockedMessage"] = $"Chapter {Number(chapter)} unlocked!",
+            ["m_Chapter"] = chapter + 1,
+            ["m_LockedMessage"] = $"Chapter {Number(chapter)} needs {{0}}",
         },
     };
 

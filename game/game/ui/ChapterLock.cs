@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvo.Engine;
 using Orvo.Framework.PrimaryResourceSystem.Extensions;
 using ORVO.Velmora.Assets;
@@ -36,7 +35,6 @@ public class ChapterLock : Behaviour
         var open = m_Unlocked.IsPresent() && m_Unlocked!.GetValue();
         m_Cover?.SetActive(!open);
         if (open || m_MissingText.IsAbsent() || m_Unlock.IsAbsent()) return;
-        var missing = m_Unlock!.MissingStars;
-        m_MissingText!.Text = missing.ToString(CultureInfo.InvariantCulture) + (missing == 1 ? " more star" : " more stars");
+        m_MissingText!.Text = m_Unlock!.MissingStarsText;
     }
 }

@@ -46,6 +46,33 @@ public class ChapterUnlockTests
         Assert.DoesNotContain(game.Log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
     }
 
+    [Fact]
+    public void Next_on_the_last_level_of_an_open_chapter_goes_to_the_level_select_while_the_next_chapter_is_locked()
+    {
+        using var game = new ShippedGame();
+        // Four one-star wins, then the last level of chapter 1 with three: 7 of the 8 stars chapter 2 needs.
+        var names = game.ReadLevelNames();
+        game.Store([.. names.Take(4).Select(n => ("velmora.bestStars." + n, 1)), ("velmora.stars.total", 4), ("velmora.levelList", 4)]);
+        using var host = game.Start();
+        PlayerPointer.WaitForScene(host, names[4]);
+        var player = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);
+        ShippedGame.Play(host, player, FramesPerLevel);
+        Assert.Equal(3, player.Results.Single().Stars);
+        Assert.Equal(7, host.Settings.GetInt("velmora.stars.total", -1));
+
+        PlayerPointer.Click(host, "Next");
+        PlayerPointer.WaitForScene(host, "LevelSelect");
+        Assert.True(host.RunUntil(() => ToastDisplay.Instance.Shown == "Chapter 2 needs 1 more star", 2f, ShippedGame.Frame));
+        // The stored position stays on the level just won, so starting again does not enter the locked chapter.
+        Assert.Equal(4, host.Settings.GetInt("velmora.levelList", -1));
+        Assert.True(Cover(host).ActiveInHierarchy);
+        // The autoplay, left on the level select, plays that level again for the star still missing.
+        var again = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);
+        ShippedGame.Play(host, again, FramesPerLevel);
+        Assert.Equal(names[4], again.Results.Single().Scene);
+        Assert.DoesNotContain(game.Log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
+    }
+
     private static void OpenLevelSelect(EngineHost host)
     {
         PlayerPointer.Click(host, "Levels");
