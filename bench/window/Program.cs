@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Orvo.Engine;
 using Orvo.Engine.Desktop;
+using Velmora.Bench;
 using Velmora.Bench.Window;
 
 // Frame time of the first level through the engine and the desktop backend, against the same shapes and texts drawn
@@ -21,7 +22,11 @@ var backend = new DesktopBackend(new DesktopOptions { Width = Width, Height = He
 double engineMs = double.MaxValue, bareMs = double.MaxValue, bytesPerFrame = 0;
 using (var host = new EngineHost(new HostOptions { ContentRoot = content, DataDirectory = data, Backend = backend }))
 {
-    if (budgets) return WindowBudgetRun.Run(backend, host, Level, font, Height);
+    if (budgets)
+    {
+        using var sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
+        return WindowBudgetRun.Run(backend, host, Level, font, Height, sampler);
+    }
     host.Scenes.LoadScene(Level);
     host.Step(1f / 60f);
     var firstFrame = backend.FirstFrameSeconds;

@@ -16,7 +16,7 @@ public static class WindowBudgetRun
 {
     private const int Rounds = 8, Frames = 120;
 
-    public static int Run(DesktopBackend backend, EngineHost host, string level, string font, int height)
+    public static int Run(DesktopBackend backend, EngineHost host, string level, string font, int height, AllocationSampler? sampler)
     {
         host.Scenes.LoadScene(level);
         var firstFrame = SecondsToBoard(host);
@@ -31,7 +31,9 @@ public static class WindowBudgetRun
             {
                 player.BeforeFrame();
                 var before = GC.GetAllocatedBytesForCurrentThread();
+                if (sampler is not null) sampler.Recording = round > 0;
                 host.Step(1f / 60f);
+                if (sampler is not null) sampler.Recording = false;
                 if (round > 0) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             }
             if (round > 0) frames += Frames;
@@ -58,6 +60,11 @@ public static class WindowBudgetRun
             BudgetLine.AtMost("window-peak-working-set", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 250, "MiB"),
         };
         foreach (var line in lines) Console.WriteLine(line);
+        if (sampler is not null)
+        {
+            Console.WriteLine("allocation samples in the engine frames (about one per 100 KB allocated), by type:");
+            foreach (var (type, samples, kilobytes) in sampler.Types().Take(20)) Console.WriteLine($"  {samples,5} x {type} ({kilobytes / 1024.0:0} KB)");
+        }
         return lines.All(l => l.Passes) ? 0 : 1;
     }
 

@@ -68,9 +68,9 @@ public sealed partial class DesktopBackend
     private void ReadPointer(InputSnapshot snapshot)
     {
         var mouse = Raylib.GetMousePosition();
-        var scaleX = (float)_target.Width / Math.Max(1, Raylib.GetScreenWidth());
-        var scaleY = (float)_target.Height / Math.Max(1, Raylib.GetScreenHeight());
-        snapshot.PointerPosition = new Vector2(mouse.X * scaleX, _target.Height - mouse.Y * scaleY);
+        var scaleX = (float)_frame.Width / Math.Max(1, Raylib.GetScreenWidth());
+        var scaleY = (float)_frame.Height / Math.Max(1, Raylib.GetScreenHeight());
+        snapshot.PointerPosition = new Vector2(mouse.X * scaleX, _frame.Height - mouse.Y * scaleY);
         snapshot.Wheel = Raylib.GetMouseWheelMove();
         if (_rawButtons is { } raw)
         {

@@ -24,7 +24,7 @@ public sealed partial class DesktopBackend
         _ui = new UiRenderer(_textures, _fonts, texts);
         _toast = new Toast(_fonts);
         _share = new ShareDialog(host.Log, _fonts, _toast);
-        host.Services.ScreenCapture = new DesktopScreenCapture(_target);
+        host.Services.ScreenCapture = new DesktopScreenCapture(_frame);
         host.Services.ShareSheet = new DesktopShareSheet(_share);
         _audio = new RaylibAudioDevice(host.Log);
         host.Audio.Device = _audio;
@@ -34,15 +34,13 @@ public sealed partial class DesktopBackend
     /// <summary>Takes the errors shown over the frame away, once the player has read them and chosen how to go on.</summary>
     public void DismissErrors() => _errors.Clear();
 
-    private void SetScreenSize(EngineHost host) => host.Rendering.SetScreenSize(_target.Width, _target.Height);
+    private void SetScreenSize(EngineHost host) => host.Rendering.SetScreenSize(_frame.Width, _frame.Height);
 
     private void DrawScene(EngineHost host)
     {
-        _scene!.Draw(host, _target.Width, _target.Height);
-        _ui!.Draw(host, _target.Width, _target.Height);
-        _errors.Draw(_target.Width, _target.Height);
-        _textures!.Sweep(host.Time.FrameCount);
-        _audio!.Tick();
+        _scene!.Draw(host, _frame.Width, _frame.Height);
+        _ui!.Draw(host, _frame.Width, _frame.Height);
+        _errors.Draw(_frame.Width, _frame.Height);
     }
 
     /// <summary>A short text shown in a corner of the window (not in captures), such as "Replay"; null shows none.</summary>

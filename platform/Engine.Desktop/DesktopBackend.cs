@@ -2,11 +2,11 @@ using Raylib_cs;
 
 namespace Orvo.Engine.Desktop;
 
-/// <summary>The window backend on raylib: draws each frame into an off-screen target, then shows it; all calls stay on the thread that opened the window.</summary>
+/// <summary>The window backend on raylib: draws each frame straight into the window's back buffer, then shows it; all calls stay on the thread that opened the window.</summary>
 public sealed partial class DesktopBackend : IPlatformBackend
 {
     private readonly DesktopOptions _options;
-    private readonly FrameTarget _target = new();
+    private WindowFrame _frame = null!;
     private readonly List<string> _pendingCaptures = new();
     private readonly List<string> _pendingWindowCaptures = new();
     private bool _open;
@@ -40,7 +40,8 @@ public sealed partial class DesktopBackend : IPlatformBackend
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 160);
         Raylib.SetTargetFPS(_options.TargetFps ?? 0);
-        _target.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _frame = new WindowFrame(() => DrawScene(host));
+        _frame.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _rawButtons = RawMouseButtons.Open();
         StartServices(host);
     }
@@ -60,7 +61,7 @@ public sealed partial class DesktopBackend : IPlatformBackend
         if (host.Input.Feed is null) host.SetFocus(Raylib.IsWindowFocused());
         if (Raylib.IsWindowResized())
         {
-            _target.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            _frame.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             SetScreenSize(host);
         }
         ReadDevices(host);
@@ -72,21 +73,25 @@ public sealed partial class DesktopBackend : IPlatformBackend
     public void Draw(EngineHost host)
     {
         if (CatchingUp) return;
-        _target.Begin();
-        DrawScene(host);
-        _target.End();
+        _frame.Draw();
+        _textures!.Sweep(host.Time.FrameCount);
+        _audio!.Tick();
     }
 
     public void EndFrame(EngineHost host)
     {
         foreach (var path in _pendingCaptures) WriteCapture(host, path);
         _pendingCaptures.Clear();
-        Raylib.BeginDrawing();
-        _target.DrawToScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!_frame.IsDrawn && _pendingWindowCaptures.Count == 0)
+        {
+            WindowFrame.KeepLast();
+            return;
+        }
+        if (!_frame.IsDrawn) _frame.Draw();
         DrawOverlays(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        foreach (var path in _pendingWindowCaptures) WriteWindowCapture(host, path);
+        foreach (var path in _pendingWindowCaptures) Write(host, WindowFrame.ReadWindow(), path, "window picture");
         _pendingWindowCaptures.Clear();
-        Raylib.EndDrawing();
+        _frame.Show();
         FirstFrameSeconds ??= (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
     }
 
@@ -97,19 +102,11 @@ public sealed partial class DesktopBackend : IPlatformBackend
         host.Settings.FlushIfDirty();
         StopServices(host);
         _rawButtons?.Dispose();
-        _target.Dispose();
         Raylib.CloseWindow();
         _open = false;
     }
 
-    private void WriteWindowCapture(EngineHost host, string path)
-    {
-        // Read before the swap, with the batch flushed, or the last draws are missing.
-        Rlgl.DrawRenderBatchActive();
-        Write(host, Raylib.LoadImageFromScreen(), path, "window picture");
-    }
-
-    private void WriteCapture(EngineHost host, string path) => Write(host, _target.ReadImage(), path, "screenshot");
+    private void WriteCapture(EngineHost host, string path) => Write(host, _frame.ReadImage(), path, "screenshot");
 
     private void Write(EngineHost host, Raylib_cs.Image image, string path, string what)
     {

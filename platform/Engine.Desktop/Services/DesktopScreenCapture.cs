@@ -1,7 +1,7 @@
 namespace Orvo.Engine.Desktop;
 
-/// <summary>Reads the finished frame back from the off-screen target, so a capture at the end of a frame holds every layer drawn in it.</summary>
-internal sealed class DesktopScreenCapture(FrameTarget target) : IScreenCapture
+/// <summary>Reads the frame back from the window's back buffer, so a capture at the end of a frame holds every layer drawn in it (not the window's overlays).</summary>
+internal sealed class DesktopScreenCapture(WindowFrame target) : IScreenCapture
 {
     public void ReadPixels(Texture texture, Rect source, int x, int y)
     {
