@@ -12,19 +12,17 @@ public class ParticleInstantiator : Behaviour
     /// <summary>The effect to spawn.</summary>
     public Template? m_ParticleTemplate;
 
-    /// <summary>Spawns the effect at this object's world position, destroys it after two seconds and destroys this object.</summary>
+    /// <summary>Shows the effect at this object's world position for two seconds and destroys this object.</summary>
     public void InstantiateParticle()
     {
         SpawnEffect(m_ParticleTemplate, Transform.Position, EffectLifetime);
         Destroy(SceneObject);
     }
 
-    /// <summary>Copies an effect template to a world position without rotation and destroys the copy after a lifetime; nothing when no template is set.</summary>
-    public static SceneObject? SpawnEffect(Template? template, Vector3 position, float lifetime)
-    {
-        if (template.IsAbsent()) return null;
-        var effect = template!.Instantiate(position, Quaternion.Identity);
-        Destroy(effect, lifetime);
-        return effect;
-    }
+    /// <summary>
+    /// Shows a copy of an effect template at a world position without rotation for a lifetime; nothing when no template
+    /// is set. The copy is lent by the template and kept for the next effect, so spawning effects copies nothing once warm.
+    /// </summary>
+    public static SceneObject? SpawnEffect(Template? template, Vector3 position, float lifetime) =>
+        template.IsAbsent() ? null : template!.Lend(position, Quaternion.Identity, lifetime);
 }

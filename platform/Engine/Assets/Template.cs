@@ -6,6 +6,7 @@ namespace Orvo.Engine;
 public sealed class Template : Asset
 {
     private SceneObject? _root;
+    private TemplateCopies? _lent;
 
     /// <summary>The stored root object; it lives in no scene and gets no hooks.</summary>
     public SceneObject Root => _root ?? throw new InvalidOperationException($"Template {Name} has no root object.");
@@ -28,4 +29,18 @@ public sealed class Template : Asset
     /// <summary>Copies the tree and places the copy at a world position and rotation.</summary>
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
         EngineObject.Instantiate(Root, position, rotation, parent);
+
+    /// <summary>
+    /// Lends a copy placed at a world position and rotation for <paramref name="lifetime"/> game seconds; then it leaves
+    /// its scene (disabled like a destroyed one) and is kept for the next call. For effects, which their enable hooks
+    /// restart: beyond placement and active state, a copy lent again keeps what its last loan left in its components.
+    /// </summary>
+    public SceneObject Lend(Vector3 position, Quaternion rotation, float lifetime) =>
+        (_lent ??= new TemplateCopies(this)).Lend(position, rotation, lifetime);
+
+    protected internal override void OnDisable()
+    {
+        _lent?.Clear();
+        _lent = null;
+    }
 }

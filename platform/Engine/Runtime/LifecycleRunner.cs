@@ -22,7 +22,7 @@ public sealed class LifecycleRunner
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Component> _deferred = new();
     private readonly List<EngineObject> _removeAtEndOfFrame = new();
-    private readonly List<(EngineObject Target, float Due)> _delayed = new();
+    private readonly List<(EngineObject Target, float Due, Action<EngineObject>? OnDue)> _delayed = new();
     private int _buildDepth;
     private bool _needsCompaction;
 
@@ -156,7 +156,7 @@ public sealed class LifecycleRunner
 
     internal void Destroy(EngineObject obj, float delaySeconds)
     {
-        if (delaySeconds > 0f) { _delayed.Add((obj, _host.Time.Time + delaySeconds)); return; }
+        if (delaySeconds > 0f) { _delayed.Add((obj, _host.Time.Time + delaySeconds, null)); return; }
         switch (obj)
         {
             case SceneObject so: DestroyTree(so); _removeAtEndOfFrame.Add(so); break;
@@ -166,6 +166,10 @@ public sealed class LifecycleRunner
             default: obj.MarkDestroyed(); break;
         }
     }
+
+    /// <summary>Calls <paramref name="onDue"/> with the object at the end of the frame in which the delay has passed, in turn with delayed destroys, unless it is destroyed by then.</summary>
+    internal void After(EngineObject target, float delaySeconds, Action<EngineObject> onDue) =>
+        _delayed.Add((target, _host.Time.Time + delaySeconds, onDue));
 
     /// <summary>Destroys a whole tree now, children first, calling disable and destroy hooks.</summary>
     internal void DestroyTree(SceneObject so)
@@ -195,9 +199,11 @@ public sealed class LifecycleRunner
         for (var i = _delayed.Count - 1; i >= 0; i--)
         {
             if (_delayed[i].Due > _host.Time.Time) continue;
-            var target = _delayed[i].Target;
+            var (target, _, onDue) = _delayed[i];
             _delayed.RemoveAt(i);
-            if (!target.IsDestroyed) Destroy(target, 0f);
+            if (target.IsDestroyed) continue;
+            if (onDue is null) Destroy(target, 0f);
+            else onDue(target);
         }
         if (_removeAtEndOfFrame.Count > 0)
         {

@@ -130,9 +130,15 @@ public sealed class SceneManager
     internal void MoveToPersistent(SceneObject root)
     {
         if (root.Transform.Parent is not null) { _host.Log.Warning($"Only root objects survive scene loads; {root.Name} has a parent.", root); return; }
+        MoveRoot(root, PersistentScene);
+    }
+
+    /// <summary>Makes a root object (with its tree) a root of another scene, at the end of its roots.</summary>
+    internal void MoveRoot(SceneObject root, Scene scene)
+    {
         root.Scene?.RemoveRoot(root);
-        root.SetSceneRecursive(PersistentScene);
-        PersistentScene.AddRoot(root);
+        root.SetSceneRecursive(scene);
+        scene.AddRoot(root);
     }
 
     /// <summary>Runs the loads whose activation is allowed (first step of the frame).</summary>

@@ -9,7 +9,7 @@ namespace Orvo.Game.Tests.Feedback;
 public class ParticleInstantiatorTests
 {
     [Fact]
-    public void The_effect_appears_where_the_spawner_stood_for_two_seconds_and_the_spawner_goes()
+    public void The_effect_appears_where_the_spawner_stood_for_two_seconds_then_leaves_the_level_and_the_spawner_goes()
     {
         using var level = new LevelFixture();
         var spawner = new SceneObject("Spawner");
@@ -23,8 +23,9 @@ public class ParticleInstantiatorTests
         var effect = level.Host.Scenes.ActiveScene.RootObjects.Single(o => o.Name == "Effect" && !o.IsDestroyed);
         Assert.Equal((new Vector3(2f, 1f, 3f), Quaternion.Identity), (effect.Transform.Position, effect.Transform.Rotation));
         level.Run(1.9f);
-        Assert.False(effect.IsDestroyed);
+        Assert.True(effect.ActiveInHierarchy);
         level.Run(0.2f);
-        Assert.True(effect.IsDestroyed);
+        Assert.False(effect.ActiveInHierarchy);
+        Assert.DoesNotContain(effect, level.Host.Scenes.ActiveScene.RootObjects);
     }
 }

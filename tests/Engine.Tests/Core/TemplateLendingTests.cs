@@ -1,0 +1,65 @@
+using System.Numerics;
+using Xunit;
+
+namespace Orvo.Engine.Tests.Core;
+
+public class TemplateLendingTests
+{
+    private static TestContent Content() => new(
+        ("Resources/Templates/Puff.json", """
+        { "objects": [
+          { "id": "puff", "name": "Puff", "scale": 2, "components": [ { "type": "ParticleEffect", "fields": { "BurstCount": 5, "Lifetime": 5 } } ] },
+          { "id": "spark", "name": "Spark", "parent": "puff", "position": [0, 1, 0] }
+        ] }
+        """),
+        ("scenes/Level.json", """{ "objects": [ { "name": "Ground" } ] }"""));
+
+    [Fact]
+    public void A_lent_copy_leaves_its_scene_after_its_lifetime_survives_scene_loads_and_comes_back_placed_and_restarted()
+    {
+        using var content = Content();
+        using var host = content.StartHost();
+        host.Scenes.LoadSceneNow(0);
+        var template = host.Assets.Load<Template>("Templates/Puff")!;
+
+        var copy = template.Lend(new Vector3(1, 0, 0), Quaternion.Identity, 1f);
+        Assert.Same(host.Scenes.ActiveScene, copy.Scene);
+        Assert.Equal(5, copy.GetComponent<ParticleEffect>()!.ParticleCount);
+        copy.Transform.LocalScale = Vector3.One;
+        copy.Transform.GetChild(0).LocalPosition = Vector3.Zero;
+        host.RunFor(0.9f);
+        Assert.True(copy.ActiveInHierarchy);
+        host.RunFor(0.2f);
+        Assert.False(copy.ActiveInHierarchy);
+        Assert.DoesNotContain(copy, host.Scenes.ActiveScene.RootObjects);
+        Assert.Equal(0, copy.GetComponent<ParticleEffect>()!.ParticleCount);
+
+        var level = host.Scenes.LoadSceneNow(0);
+        var again = template.Lend(new Vector3(0, 0, 3), Quaternion.Identity, 1f);
+        Assert.Same(copy, again);
+        Assert.False(again.IsDestroyed);
+        Assert.Same(level, again.Scene);
+        Assert.True(again.ActiveInHierarchy);
+        Assert.Equal((new Vector3(0, 0, 3), new Vector3(2)), (again.Transform.Position, again.Transform.LocalScale));
+        Assert.Equal(new Vector3(0, 1, 0), again.Transform.GetChild(0).LocalPosition);
+        Assert.Equal(5, again.GetComponent<ParticleEffect>()!.ParticleCount);
+    }
+
+    [Fact]
+    public void A_copy_on_loan_goes_with_its_scene_and_the_next_loan_is_a_new_copy()
+    {
+        using var content = Content();
+        using var host = content.StartHost();
+        host.Scenes.LoadSceneNow(0);
+        var template = host.Assets.Load<Template>("Templates/Puff")!;
+
+        var copy = template.Lend(Vector3.Zero, Quaternion.Identity, 1f);
+        host.Scenes.LoadSceneNow(0);
+        Assert.True(copy.IsDestroyed);
+        host.RunFor(1.5f);
+
+        var next = template.Lend(Vector3.Zero, Quaternion.Identity, 1f);
+        Assert.NotSame(copy, next);
+        Assert.True(next.ActiveInHierarchy);
+    }
+}
