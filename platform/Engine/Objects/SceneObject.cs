@@ -62,7 +62,8 @@ public sealed class SceneObject : EngineObject
         if (now == ActiveInHierarchy) { for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RefreshActiveInHierarchy(); return; }
         ActiveInHierarchy = now;
         if (!IsDestroyed && EngineHost.TryCurrent is { } host) host.LifecycleRunner.ActiveChanged(this);
-        foreach (var c in Transform.Children.ToArray()) c.SceneObject.RefreshActiveInHierarchy();
+        using var children = new ListSnapshot<Transform>(Transform.Children);
+        foreach (var c in children.Items) c.SceneObject.RefreshActiveInHierarchy();
     }
 
     internal void SetSceneRecursive(Scene? scene)
@@ -151,6 +152,15 @@ public sealed class SceneObject : EngineObject
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in _components) if (c is T t && !c.IsDestroyed) into.Add(t);
         for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.CollectInChildren(into, includeInactive);
+    }
+
+    internal T? FindInChildren<T>(bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) return t;
+        for (var i = 0; i < Transform.ChildCount; i++)
+            if (Transform.GetChild(i).SceneObject.FindInChildren<T>(includeInactive) is { } found) return found;
+        return null;
     }
 
     /// <summary>First component of the type on this object or an ancestor.</summary>

@@ -175,8 +175,10 @@ public sealed class LifecycleRunner
     internal void DestroyTree(SceneObject so)
     {
         if (so.IsDestroyed) return;
-        foreach (var child in so.Transform.Children.ToArray()) DestroyTree(child.SceneObject);
-        foreach (var c in so.Components.ToArray()) DestroyComponent(c);
+        using (var children = new ListSnapshot<Transform>(so.Transform.Children))
+            foreach (var child in children.Items) DestroyTree(child.SceneObject);
+        using var components = new ListSnapshot<Component>(so.Components);
+        foreach (var c in components.Items) DestroyComponent(c);
         so.MarkDestroyed();
     }
 

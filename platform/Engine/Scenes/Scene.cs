@@ -40,7 +40,15 @@ public sealed class Scene
     /// <summary>Every component of the type in this scene, depth first in root order.</summary>
     public void Collect<T>(List<T> into, bool includeInactive) where T : class
     {
-        foreach (var root in _roots.ToArray()) root.CollectInChildren(into, includeInactive);
+        for (var i = 0; i < _roots.Count; i++) _roots[i].CollectInChildren(into, includeInactive);
+    }
+
+    /// <summary>The first component of the type in this scene, depth first in root order, or null.</summary>
+    public T? FindFirst<T>(bool includeInactive) where T : class
+    {
+        for (var i = 0; i < _roots.Count; i++)
+            if (_roots[i].FindInChildren<T>(includeInactive) is { } found) return found;
+        return null;
     }
 
     public override string ToString() => $"{Name} (#{BuildIndex})";

@@ -200,15 +200,17 @@ public sealed class SceneManager
     /// <summary>The first component of the type in the loaded scenes, depth first, or null.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        var list = FindObjectsOfType<T>(includeInactive);
-        return list.Count > 0 ? list[0] : null;
+        foreach (var scene in _loaded)
+            if (scene.FindFirst<T>(includeInactive) is { } found) return found;
+        return _persistent?.FindFirst<T>(includeInactive);
     }
 
     /// <summary>Every component of the type in the loaded scenes, depth first.</summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var scene in AllScenes()) scene.Collect(list, includeInactive);
+        foreach (var scene in _loaded) scene.Collect(list, includeInactive);
+        _persistent?.Collect(list, includeInactive);
         return list;
     }
 
