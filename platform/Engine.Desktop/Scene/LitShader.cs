@@ -77,14 +77,15 @@ internal sealed class LitShader : IDisposable
     private readonly int _depthBias;
     private float _bias = float.NaN;
 
-    /// <summary>Compiles the variant: sampling the main texture or not, lit per vertex (flat faces) or per pixel.</summary>
-    public LitShader(bool textured, bool faceLit)
+    /// <summary>Compiles the variant: sampling the main texture or not, lit per vertex (flat faces) or per pixel; an unlit one has full ambient and no light.</summary>
+    public LitShader(bool textured, bool faceLit, bool lit = true)
     {
         var header = "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (faceLit ? "#define FACE_LIGHT\n" : "");
         Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new DisplayUnavailableException("the scene shader did not compile: OpenGL 3.3 is needed");
         _depthBias = Raylib.GetShaderLocation(Shader, "depthBias");
-        SetLight(Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f)), new Vector3(0.6f), new Vector3(0.45f));
+        if (lit) SetLight(Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f)), new Vector3(0.6f), new Vector3(0.45f));
+        else SetLight(Vector3.UnitY, Vector3.Zero, Vector3.One);
     }
 
     public Shader Shader { get; }

@@ -10,8 +10,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     // Each higher queue is pulled this much of the depth range toward the camera, so it wins on the same plane.
     private const float DepthBiasPerQueue = 2e-5f;
     private static readonly Raylib_cs.Color NoCameraColor = new(0, 0, 0, 255);
-    // Indexed by ShaderIndex: untextured or textured, lit per pixel or per vertex.
-    private readonly LitShader[] _shaders = [new(false, false), new(false, true), new(true, false), new(true, true)];
+    // Indexed by ShaderIndex: untextured or textured, lit per pixel or per vertex; then the two unlit ones.
+    private readonly LitShader[] _shaders =
+        [new(false, false), new(false, true), new(true, false), new(true, true), new(false, true, lit: false), new(true, true, lit: false)];
     private readonly PrimitiveMeshes _meshes = new();
     private ShapeSwitches _switches;
     private readonly TextureCache _textures;
@@ -64,7 +65,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             var textured = material.MainTexture is { IsDestroyed: false };
             // Without a texture the colour is every pixel: one the shader would cut out everywhere draws nothing.
             if (!textured && color.A / 255f < LitShader.CutOff) continue;
-            var shader = _shaders[ShaderIndex(textured, PrimitiveMeshes.HasFlatFaces(draw.Mesh))];
+            var shader = _shaders[ShaderIndex(textured, PrimitiveMeshes.HasFlatFaces(draw.Mesh), material.Unlit)];
             shader.SetDepthBias(rank * DepthBiasPerQueue);
             // Blended shapes test depth but do not write it, so later ones still draw over them. A solid colour needs
             // no blending: it would give back the colour itself, at the cost of reading every pixel under it.
@@ -80,7 +81,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _switches.Restore();
     }
 
-    private static int ShaderIndex(bool textured, bool faceLit) => (textured ? 2 : 0) + (faceLit ? 1 : 0);
+    private static int ShaderIndex(bool textured, bool faceLit, bool unlit) =>
+        unlit ? 4 + (textured ? 1 : 0) : (textured ? 2 : 0) + (faceLit ? 1 : 0);
 
     private static Camera3D ViewOf(Camera camera)
     {

@@ -16,16 +16,18 @@ public class Material : Asset, IAlphaTarget
     private Color _color = Color.White;
     private Texture? _mainTexture;
     private int _renderQueue = GeometryQueue;
+    private bool _unlit;
 
     public Material() { }
 
-    /// <summary>A copy of another material: colour, textures and queue.</summary>
+    /// <summary>A copy of another material: colour, textures, queue and lighting.</summary>
     public Material(Material source)
     {
         Name = source.Name;
         _color = source._color;
         _mainTexture = source._mainTexture;
         _renderQueue = source._renderQueue;
+        _unlit = source._unlit;
         foreach (var (name, texture) in source._textures) _textures[name] = texture;
     }
 
@@ -37,6 +39,9 @@ public class Material : Asset, IAlphaTarget
 
     /// <summary>Draw order: a higher queue draws later, over lower ones.</summary>
     [Stored] public int RenderQueue { get => _renderQueue; set { _renderQueue = value; Version++; } }
+
+    /// <summary>Drawn in its own colours, without the scene's light: flat backdrops and signs that face the camera.</summary>
+    [Stored] public bool Unlit { get => _unlit; set { _unlit = value; Version++; } }
 
     /// <summary>Counts every change; the desktop backend caches against it.</summary>
     public int Version { get; private set; }
