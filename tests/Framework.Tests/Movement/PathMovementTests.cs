@@ -114,4 +114,24 @@ public class PathMovementTests
         AssertNear(new Vector3(10f, 0f, 0f), info.GetPosition(9f));
         Assert.Equal(2.5f, path.Tween.Elapsed(), 4);
     }
+
+    [Theory]
+    [InlineData(LoopType.Restart, 2)]
+    [InlineData(LoopType.Yoyo, 2)]
+    [InlineData(LoopType.Yoyo, -1)]
+    public void PathInfoOnALoopingPathPredictsWhereTheObjectWillBeInItsLoop(LoopType loopType, int loops)
+    {
+        using var env = new LoggedHost();
+        var (path, info) = Path<PathChaseInfo>(env, ease: Ease.InQuad);
+        info.m_Path = path;
+        path.Tween!.SetLoops(loops, loopType);
+
+        // Predicted from 2 s into the first loop to 1.5 s into the second, then seen there.
+        path.Tween.Goto(2f);
+        var predicted = info.GetPosition(4.5f);
+        path.Tween.Goto(6.5f);
+        AssertNear(path.Transform.Position, predicted);
+        AssertNear(path.Transform.Position, info.GetPosition(0f));
+        AssertNear(new Vector3(loopType == LoopType.Yoyo ? 4.9f : 0.9f, 0f, 0f), predicted);
+    }
 }
