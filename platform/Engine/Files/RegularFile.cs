@@ -27,6 +27,20 @@ public static class RegularFile
         return bytes;
     }
 
+    /// <summary>The file's first bytes, as many as fit <paramref name="into"/> (fewer when the file is shorter), under the same rules as <see cref="ReadAllBytes"/>.</summary>
+    public static int ReadStart(string path, long maxBytes, Span<byte> into)
+    {
+        using var handle = Open(path, maxBytes);
+        var read = 0;
+        while (read < into.Length)
+        {
+            var n = RandomAccess.Read(handle, into[read..], read);
+            if (n == 0) break;
+            read += n;
+        }
+        return read;
+    }
+
     /// <summary>The whole file as UTF-8 text (a byte-order mark is dropped), under the same rules as <see cref="ReadAllBytes"/>.</summary>
     public static string ReadAllText(string path, long maxBytes)
     {

@@ -28,8 +28,8 @@ public class Texture : Asset
         _pixels = rgbaPixels;
     }
 
-    // An image file whose header gave the size; its pixels are decoded when first asked for.
-    private Texture(int width, int height, byte[] encoded, string path)
+    // An image file whose header gave the size; its pixels are decoded (and a PNG read whole) when first asked for.
+    private Texture(int width, int height, byte[]? encoded, string path)
     {
         Width = width;
         Height = height;
@@ -122,6 +122,11 @@ public class Texture : Asset
     {
         try
         {
+            Span<byte> start = stackalloc byte[PngHeader.Length];
+            var read = RegularFile.ReadStart(path, ContentLimits.MaxImageBytes, start);
+            // A sound PNG header gives the size from the first bytes; the file is read whole only to decode it.
+            if (PngHeader.SizeOf(start[..read]) is { } size)
+                return new Texture(CheckedSize(size).Width, size.Height, null, path) { Name = Path.GetFileNameWithoutExtension(path) };
             var data = RegularFile.ReadAllBytes(path, ContentLimits.MaxImageBytes);
             var (width, height) = ImageSize(data);
             return new Texture(width, height, data, path) { Name = Path.GetFileNameWithoutExtension(path) };
@@ -143,9 +148,14 @@ public class Texture : Asset
         }
         if (info is not { Width: > 0, Height: > 0 } size)
             throw new InvalidDataException("Not a readable image: no PNG, JPEG, BMP, TGA, GIF, PSD or HDR header");
+        return CheckedSize((size.Width, size.Height));
+    }
+
+    private static (int Width, int Height) CheckedSize((int Width, int Height) size)
+    {
         if (size.Width > ContentLimits.MaxImageSide || size.Height > ContentLimits.MaxImageSide || (long)size.Width * size.Height > ContentLimits.MaxImagePixels)
             throw new InvalidDataException($"the image is {size.Width}x{size.Height} pixels, more than the {ContentLimits.MaxImageSide} a side and {ContentLimits.MaxImagePixels:N0} pixels allowed");
-        return (size.Width, size.Height);
+        return size;
     }
 
     private byte[] DecodeFile()
@@ -153,8 +163,8 @@ public class Texture : Asset
         lock (_decodeGate)
         {
             if (_pixels is not null) return _pixels;
-            try { _pixels = DecodePng(_encoded!)._pixels; }
-            catch (InvalidDataException ex)
+            try { _pixels = DecodePng(_encoded ?? RegularFile.ReadAllBytes(_path!, ContentLimits.MaxImageBytes))._pixels; }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 // The header was sound but the image data is not: the stand-in keeps the size already reported.
                 WarnUnreadable(_path!, ex);
