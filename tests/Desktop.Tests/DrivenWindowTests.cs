@@ -106,7 +106,7 @@ public sealed class DrivenWindowTests : IClassFixture<PrivateDisplay>, IDisposab
         Assert.Equal(0, game.WaitForExit());
 
         // The scroll view is 1000 canvas units wide, centred: 562 of the 1920 pixels. The next chapter's
-        // cards (white) lie right of it, inside the content but outside the view.
+        // cards (white) lie right of it, inside the content but outside the view. The backdrop's clouds are off-white.
         var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         var white = 0;
         for (var x = 1300; x < 1900; x += 4)
