@@ -65,7 +65,10 @@ internal static class ObjectCloner
     private static void CopyMembers(object source, object target, Dictionary<EngineObject, EngineObject> map, int depth)
     {
         foreach (var member in StoredMembers.Of(source.GetType()))
-            member.Set(target, CopyValue(member.Get(source), map, depth + 1));
+        {
+            if (member.IsCopiedAsIs) member.CopyAsIs(source, target);
+            else member.Set(target, CopyValue(member.Get(source), map, depth + 1));
+        }
         if (target is StoredCall call) CallBinder.Bind(call);
     }
 
