@@ -21,6 +21,7 @@ public static class MacroRun
         var log = new QuietLogSink();
         host.Log.AddSink(log);
         var levels = ShippedLevels.Names(host);
+        if (args.Contains("--scale-only")) return ScaleOnly(host, levels[0], multiples, sampler);
         Console.WriteLine($"{levels.Count} level(s): {string.Join(", ", levels)}; each {AutoplayDriver.Description}");
 
         var first = levels.Select(name => Play(host, name, null)).ToList();
@@ -39,6 +40,15 @@ public static class MacroRun
             Console.WriteLine($"peak working set after scaling: {PeakMiB():0.0} MiB");
         }
         Console.WriteLine($"game log during the run: {log.Warnings} warning(s), {log.Errors} error(s)");
+        return 0;
+    }
+
+    // The scaling runs alone, after three plays of the level to warm up the code they share: quick to repeat while profiling.
+    private static int ScaleOnly(EngineHost host, string level, int[] multiples, AllocationSampler? sampler)
+    {
+        for (var i = 0; i < 3; i++) Play(host, level, null);
+        MacroReport.Scaling(level, multiples.Select(m => PlayScaled(host, level, m, sampler)).ToList());
+        if (sampler is not null) MacroReport.AllocationTypes(sampler);
         return 0;
     }
 

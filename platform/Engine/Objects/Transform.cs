@@ -12,6 +12,8 @@ public class Transform : Component
     private readonly List<Transform> _children = new();
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    // Colliders and renderers keep world boxes cached; they hear of changes instead of checking every transform each frame.
+    private List<ITransformListener>? _listeners;
 
     /// <summary>Counts every change to this transform; readers cache derived values against it.</summary>
     public int Version { get; private set; }
@@ -171,8 +173,14 @@ public class Transform : Component
         if (_parent is not null) _parent._children[_parent._children.IndexOf(old)] = this;
         foreach (var c in old._children) { c._parent = this; _children.Add(c); }
         old._children.Clear();
+        _listeners = old._listeners;
+        old._listeners = null;
         MarkDirty();
     }
+
+    internal void AddListener(ITransformListener listener) => (_listeners ??= new List<ITransformListener>(1)).Add(listener);
+
+    internal void RemoveListener(ITransformListener listener) => _listeners?.Remove(listener);
 
     internal void DetachFromParentForDestroy()
     {
@@ -188,6 +196,7 @@ public class Transform : Component
         _dirty = true;
         Version++;
         OnTransformChanged();
+        if (_listeners is { } listeners) foreach (var l in listeners) l.TransformChanged();
         foreach (var c in _children) c.MarkDirty();
     }
 

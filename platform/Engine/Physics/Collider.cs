@@ -3,8 +3,11 @@ using System.Numerics;
 namespace Orvo.Engine;
 
 /// <summary>Base of the 3D collision shapes; a trigger reports overlaps instead of contacts and blocks nothing.</summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ITransformListener
 {
+    private PhysicsWorld? _world;
+    private Transform? _watched;
+
     private protected Collider() { }
 
     /// <summary>Whether the collider is a trigger volume.</summary>
@@ -16,11 +19,50 @@ public abstract class Collider : Behaviour
     /// <summary>The shape in world space as its transform places it now.</summary>
     internal abstract OrientedBox GetWorldBox();
 
-    /// <summary>Shape, bounds and body cached by the world for the step under way.</summary>
+    /// <summary>
+    /// Shape, bounds and body the world last took: kept between steps for a collider without a body until its
+    /// transform, shape or body changes; taken afresh every step for one with a body.
+    /// </summary>
     internal OrientedBox StepBox;
     internal Vector3 StepBounds;
     internal Rigidbody? StepBody;
 
-    protected internal override void OnEnable() => EngineHost.Current.Physics.Add(this);
-    protected internal override void OnDisable() => EngineHost.Current.Physics.Remove(this);
+    /// <summary>The world's registration order: pairs and hits are taken in it.</summary>
+    internal long Sequence;
+    /// <summary>Waiting in the world's list of changed colliders.</summary>
+    internal bool Changed;
+    internal GridPlace GridPlace;
+    internal long GridKey;
+    internal int GridStamp;
+
+    internal bool InWorld => _world is not null;
+
+    /// <summary>Takes the shape, bounds and body as they are now.</summary>
+    internal void TakeStep()
+    {
+        StepBox = GetWorldBox();
+        StepBounds = StepBox.BoundsExtents;
+        StepBody = AttachedRigidbody;
+    }
+
+    /// <summary>Something the world derives from this collider changed: it looks again before its next use.</summary>
+    private protected void MarkChanged() => _world?.ColliderChanged(this);
+
+    void ITransformListener.TransformChanged() => MarkChanged();
+
+    protected internal override void OnEnable()
+    {
+        _world = EngineHost.Current.Physics;
+        _watched = Transform;
+        _watched.AddListener(this);
+        _world.Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        _watched?.RemoveListener(this);
+        _watched = null;
+        _world?.Remove(this);
+        _world = null;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Orvo.Engine;
 
@@ -11,55 +12,76 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ColliderPair<Collider>, int> _touching = new();
     private readonly List<ColliderPair<Collider>> _stale = new();
     private readonly List<ContactEvent> _events = new();
-    private readonly List<int> _withBody = new();
+    private readonly List<CandidatePair> _pairs = new();
+    private readonly HashSet<(long, long)> _pairKeys = new();
+    private readonly List<Collider> _near = new();
+    // Colliders closer than ContactGap may touch; candidates are gathered with more room, so rounding never drops one.
+    private const float ContactGap = 0.05f;
+    private const float BroadGap = 0.1f;
     private int _stepNumber;
 
     private enum ContactKind { ContactEnter, TriggerEnter, TriggerExit }
 
     private readonly record struct ContactEvent(ContactKind Kind, Collider A, Collider B, Vector3 Point, Vector3 Normal);
 
+    // Pairs are tested in registration order of their first, then their second collider, as a pass over all pairs
+    // would: a push moves a body and changes what later pairs see, so the order decides the result.
     private void FindContacts()
     {
         _stepNumber++;
-        _withBody.Clear();
-        for (var i = 0; i < _colliders.Count; i++)
+        SyncColliders();
+        foreach (var c in _bodyColliders) c.TakeStep();
+        _pairs.Clear();
+        _pairKeys.Clear();
+        foreach (var c in _bodyColliders) AddPairsOf(c, after: -1);
+        CollectionsMarshal.AsSpan(_pairs).Sort();
+        for (var p = 0; p < _pairs.Count; p++)
         {
-            if (_colliders[i] is not { } c) continue;
-            c.StepBox = c.GetWorldBox();
-            c.StepBounds = c.StepBox.BoundsExtents;
-            c.StepBody = c.AttachedRigidbody;
-            if (c.StepBody is not null) _withBody.Add(i);
-        }
-        // Two colliders without a body never touch, so a collider without one is only paired with those that have one:
-        // the pairs and their order are those of the full pass, at a cost that grows with colliders times bodies.
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            if (_colliders[i] is not { } a) continue;
-            if (a.StepBody is not null)
-            {
-                for (var j = i + 1; j < _colliders.Count; j++)
-                    if (_colliders[j] is { } b && MayTouch(a, b)) TestPair(a, b);
-                continue;
-            }
-            foreach (var j in _withBody)
-                if (j > i && MayTouch(a, _colliders[j]!)) TestPair(a, _colliders[j]!);
+            var (a, b) = _pairs[p];
+            if (MayTouch(a, b)) TestPair(a, b, p);
         }
         SweepSeparatedPairs();
     }
 
-    private static bool MayTouch(Collider a, Collider b)
+    /// <summary>
+    /// Queues the pairs of a collider with a body that may touch now and come after position <paramref name="after"/>
+    /// (a superset: the exact test runs when the pair's turn comes). Called again for a collider after each push, so a
+    /// pair it is pushed into is still tested in its turn.
+    /// </summary>
+    private void AddPairsOf(Collider c, int after)
+    {
+        _near.Clear();
+        _grid.Near(c.StepBox.Center, c.StepBounds, _near);
+        foreach (var other in _bodyColliders) if (other != c) _near.Add(other);
+        foreach (var other in _near)
+        {
+            if (!MayTouch(c, other, BroadGap)) continue;
+            var pair = CandidatePair.Of(c, other);
+            if (after >= 0 && pair.CompareTo(_pairs[after]) <= 0) continue;
+            if (!_pairKeys.Add(pair.Key)) continue;
+            if (after < 0) { _pairs.Add(pair); continue; }
+            var at = CollectionsMarshal.AsSpan(_pairs)[(after + 1)..].BinarySearch(pair);
+            _pairs.Insert(after + 1 + ~at, pair);
+        }
+    }
+
+    private static bool MayTouch(Collider a, Collider b, float gapLimit = ContactGap)
     {
         if (a.StepBody is null && b.StepBody is null) return false;
         if (a.StepBody == b.StepBody) return false;
         var gap = Vector3.Abs(a.StepBox.Center - b.StepBox.Center) - a.StepBounds - b.StepBounds;
-        return gap.X <= 0.05f && gap.Y <= 0.05f && gap.Z <= 0.05f;
+        return gap.X <= gapLimit && gap.Y <= gapLimit && gap.Z <= gapLimit;
     }
 
-    private void TestPair(Collider a, Collider b)
+    private void TestPair(Collider a, Collider b, int position)
     {
         if (!BoxOverlap.Test(a.StepBox, b.StepBox, ContactOffset, out var normal, out var depth)) return;
         var trigger = a.IsTrigger || b.IsTrigger;
-        if (!trigger && depth > 0f) Resolve(a, b, normal, depth);
+        if (!trigger && depth > 0f && Resolve(a, b, normal, depth))
+        {
+            if (a.StepBody is not null) AddPairsOf(a, position);
+            if (b.StepBody is not null) AddPairsOf(b, position);
+        }
         var key = ColliderPair<Collider>.Of(a, b);
         var isNew = !_touching.ContainsKey(key);
         _touching[key] = _stepNumber;
@@ -70,21 +92,22 @@ public sealed partial class PhysicsWorld
         _events.Add(new ContactEvent(trigger ? ContactKind.TriggerEnter : ContactKind.ContactEnter, a, b, point, normal));
     }
 
-    /// <summary>Pushes the dynamic side(s) apart along the normal (from b toward a) and takes out the closing speed.</summary>
-    private void Resolve(Collider a, Collider b, Vector3 normal, float depth)
+    /// <summary>Pushes the dynamic side(s) apart along the normal (from b toward a) and takes out the closing speed; false when neither moves.</summary>
+    private bool Resolve(Collider a, Collider b, Vector3 normal, float depth)
     {
         var bodyA = a.StepBody is { IsSimulated: true } ba ? ba : null;
         var bodyB = b.StepBody is { IsSimulated: true } bb ? bb : null;
         var invA = bodyA is null ? 0f : 1f / bodyA.Mass;
         var invB = bodyB is null ? 0f : 1f / bodyB.Mass;
         var total = invA + invB;
-        if (total <= 0f) return;
+        if (total <= 0f) return false;
         if (bodyA is not null) Push(a, bodyA, normal * (depth * invA / total));
         if (bodyB is not null) Push(b, bodyB, -normal * (depth * invB / total));
 
         var impulse = ContactResponse.Impulse(a.StepBody?.Velocity ?? Vector3.Zero, b.StepBody?.Velocity ?? Vector3.Zero, normal, total, Friction);
         if (bodyA is not null) bodyA.Velocity += impulse * invA;
         if (bodyB is not null) bodyB.Velocity -= impulse * invB;
+        return true;
     }
 
     private static void Push(Collider collider, Rigidbody body, Vector3 delta)

@@ -13,11 +13,13 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         if (!Prepare(ray, maxDistance, out var direction)) return false;
+        SyncColliders();
         var best = float.PositiveInfinity;
-        for (var i = 0; i < _colliders.Count; i++)
+        foreach (var collider in CollidersAlong(ray.Origin, direction, maxDistance))
         {
-            if (!TryHit(_colliders[i], ray.Origin, direction, maxDistance, layerMask, includeTriggers, out var candidate)) continue;
-            if (candidate.Distance >= best) continue;
+            if (!TryHit(collider, ray.Origin, direction, maxDistance, layerMask, includeTriggers, out var candidate)) continue;
+            // Of equally near colliders the one registered first is hit, as in a pass in registration order.
+            if (candidate.Distance > best || (candidate.Distance == best && hit.Collider is { } first && first.Sequence < collider.Sequence)) continue;
             best = candidate.Distance;
             hit = candidate;
         }
@@ -40,8 +42,11 @@ public sealed partial class PhysicsWorld
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         if (!Prepare(ray, maxDistance, out var direction)) return 0;
-        for (var i = 0; i < _colliders.Count; i++)
-            if (TryHit(_colliders[i], ray.Origin, direction, maxDistance, layerMask, includeTriggers, out var hit)) results.Add(hit);
+        SyncColliders();
+        foreach (var collider in CollidersAlong(ray.Origin, direction, maxDistance))
+            if (TryHit(collider, ray.Origin, direction, maxDistance, layerMask, includeTriggers, out var hit)) results.Add(hit);
+        // In registration order first, so the sort by distance leaves equal distances as a pass in that order would.
+        results.Sort(static (x, y) => x.Collider.Sequence.CompareTo(y.Collider.Sequence));
         results.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
         return results.Count;
     }
@@ -56,13 +61,22 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>The colliders a segment may meet: those without a body near it (broad phase), and every one with a body.</summary>
+    private List<Collider> CollidersAlong(Vector3 origin, Vector3 direction, float length)
+    {
+        _near.Clear();
+        _grid.AlongSegment(origin, direction, length, _near);
+        _near.AddRange(_bodyColliders);
+        return _near;
+    }
+
     private static bool TryHit(Collider? collider, Vector3 origin, Vector3 direction, float maxDistance, int layerMask,
         bool includeTriggers, out RaycastHit hit)
     {
         hit = default;
         if (collider is null || collider.IsDestroyed || (collider.IsTrigger && !includeTriggers)) return false;
         if (!((LayerMask)layerMask).Contains(collider.SceneObject.Layer)) return false;
-        if (!collider.GetWorldBox().Raycast(origin, direction, maxDistance, out var distance, out var normal)) return false;
+        if (!BoxNow(collider).Raycast(origin, direction, maxDistance, out var distance, out var normal)) return false;
         hit = new RaycastHit(collider, origin + direction * distance, normal, distance);
         return true;
     }

@@ -11,9 +11,10 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void StopFastBodiesAtBlockers()
     {
-        for (var i = 0; i < _colliders.Count; i++)
+        SyncColliders();
+        foreach (var collider in _bodyColliders)
         {
-            if (_colliders[i] is not { IsTrigger: false } collider || collider.AttachedRigidbody is not { IsSimulated: true } body) continue;
+            if (collider.IsTrigger || collider.AttachedRigidbody is not { IsSimulated: true } body) continue;
             var travel = body.StepTravel;
             var distance = travel.Length();
             if (distance < 1e-6f) continue;
@@ -30,12 +31,12 @@ public sealed partial class PhysicsWorld
     private bool NearestBlocker(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody mover, out float nearest)
     {
         nearest = float.PositiveInfinity;
-        for (var i = 0; i < _colliders.Count; i++)
+        foreach (var other in CollidersAlong(origin, direction, maxDistance))
         {
-            if (_colliders[i] is not { IsTrigger: false } other) continue;
-            var body = other.AttachedRigidbody;
+            if (other.IsTrigger) continue;
+            var body = other.GridPlace != GridPlace.None ? null : other.AttachedRigidbody;
             if (body == mover || body is { IsSimulated: true }) continue;
-            if (other.GetWorldBox().Raycast(origin, direction, maxDistance, out var distance, out _) && distance < nearest) nearest = distance;
+            if (BoxNow(other).Raycast(origin, direction, maxDistance, out var distance, out _) && distance < nearest) nearest = distance;
         }
         return nearest < float.PositiveInfinity;
     }

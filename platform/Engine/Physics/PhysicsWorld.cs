@@ -11,7 +11,6 @@ public sealed partial class PhysicsWorld
 {
     private readonly EngineHost _host;
     private readonly Registry<Rigidbody> _bodies = new();
-    private readonly Registry<Collider> _colliders = new();
     private readonly Registry<SwingJoint> _joints = new();
 
     internal PhysicsWorld(EngineHost host) => _host = host;
@@ -25,10 +24,18 @@ public sealed partial class PhysicsWorld
     /// <summary>Share of the normal push that friction may take from sliding (0 frictionless).</summary>
     public float Friction { get; set; } = 0.6f;
 
-    internal void Add(Rigidbody body) => _bodies.Add(body);
-    internal void Remove(Rigidbody body) => _bodies.Remove(body);
-    internal void Add(Collider collider) => _colliders.Add(collider);
-    internal void Remove(Collider collider) => _colliders.Remove(collider);
+    internal void Add(Rigidbody body)
+    {
+        _bodies.Add(body);
+        BodyChanged(body);
+    }
+
+    internal void Remove(Rigidbody body)
+    {
+        _bodies.Remove(body);
+        BodyChanged(body);
+    }
+
     internal void Add(SwingJoint joint) => _joints.Add(joint);
     internal void Remove(SwingJoint joint) => _joints.Remove(joint);
 
@@ -36,7 +43,6 @@ public sealed partial class PhysicsWorld
     internal void Step(float dt)
     {
         _bodies.Compact();
-        _colliders.Compact();
         _joints.Compact();
         for (var i = 0; i < _bodies.Count; i++) _bodies[i]?.Integrate(dt, Gravity);
         for (var i = 0; i < _joints.Count; i++) _joints[i]?.Step(dt, Gravity);

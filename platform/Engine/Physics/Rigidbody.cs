@@ -84,4 +84,7 @@ public sealed class Rigidbody : Behaviour
 
     protected internal override void OnEnable() => EngineHost.Current.Physics.Add(this);
     protected internal override void OnDisable() => EngineHost.Current.Physics.Remove(this);
+
+    // Even a disabled body hides the bodies above it from the colliders below; once it is gone, they move with those.
+    protected internal override void OnDestroy() => EngineHost.Current.Physics.BodyChanged(this);
 }

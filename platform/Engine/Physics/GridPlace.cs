@@ -1,0 +1,4 @@
+namespace Orvo.Engine;
+
+/// <summary>Where a collider without a body sits in the broad phase.</summary>
+internal enum GridPlace : byte { None, Cell, Large }

@@ -1,0 +1,95 @@
+namespace Orvo.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly StaticColliderGrid _grid = new();
+    // Colliders that move with a body, in registration order; few, so they are looked at afresh every step.
+    private readonly List<Collider> _bodyColliders = new();
+    private readonly List<Collider> _changed = new();
+    private long _lastSequence;
+
+    internal void Add(Collider collider)
+    {
+        collider.Sequence = ++_lastSequence;
+        ColliderChanged(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        _grid.Remove(collider);
+        RemoveBodyCollider(collider);
+    }
+
+    /// <summary>The collider's transform, shape or body changed: its place is looked at again before the next use.</summary>
+    internal void ColliderChanged(Collider collider)
+    {
+        if (collider.Changed) return;
+        collider.Changed = true;
+        _changed.Add(collider);
+    }
+
+    /// <summary>A body came or went: the colliders on its object and below may move with another body now, or none.</summary>
+    internal void BodyChanged(Rigidbody body)
+    {
+        if (body.IsAttached) MarkCollidersBelow(body.Transform);
+    }
+
+    private void MarkCollidersBelow(Transform t)
+    {
+        var components = t.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { InWorld: true } collider) ColliderChanged(collider);
+        for (var i = 0; i < t.ChildCount; i++) MarkCollidersBelow(t.GetChild(i));
+    }
+
+    /// <summary>Brings the broad phase and the list of colliders with a body up to date with what changed.</summary>
+    private void SyncColliders()
+    {
+        for (var i = 0; i < _changed.Count; i++)
+        {
+            var collider = _changed[i];
+            collider.Changed = false;
+            if (!collider.InWorld) continue;
+            collider.TakeStep();
+            if (collider.StepBody is null)
+            {
+                RemoveBodyCollider(collider);
+                _grid.Place(collider);
+            }
+            else
+            {
+                _grid.Remove(collider);
+                AddBodyCollider(collider);
+            }
+        }
+        _changed.Clear();
+    }
+
+    /// <summary>The collider's world box now: kept for one without a body (up to date after a sync), taken afresh otherwise.</summary>
+    private static OrientedBox BoxNow(Collider collider) => collider.GridPlace != GridPlace.None ? collider.StepBox : collider.GetWorldBox();
+
+    private void AddBodyCollider(Collider collider)
+    {
+        var at = BodyColliderIndex(collider.Sequence);
+        if (at < 0) _bodyColliders.Insert(~at, collider);
+    }
+
+    private void RemoveBodyCollider(Collider collider)
+    {
+        var at = BodyColliderIndex(collider.Sequence);
+        if (at >= 0) _bodyColliders.RemoveAt(at);
+    }
+
+    private int BodyColliderIndex(long sequence)
+    {
+        int low = 0, high = _bodyColliders.Count - 1;
+        while (low <= high)
+        {
+            var mid = (low + high) >> 1;
+            var s = _bodyColliders[mid].Sequence;
+            if (s == sequence) return mid;
+            if (s < sequence) low = mid + 1; else high = mid - 1;
+        }
+        return ~low;
+    }
+}
