@@ -4,6 +4,7 @@ using Orvo.Engine;
 using Orvo.Framework.AssetEvents;
 using Orvo.Framework.Audio;
 using Orvo.Framework.ComponentAssetLinking.Builtins;
+using Orvo.Framework.GenericEventSystem.Sequencing;
 using Orvo.Framework.HandyCamera;
 using Orvo.Framework.LevelManaging;
 using Orvo.Framework.PrimaryResourceSystem;
@@ -50,6 +51,8 @@ public partial class LevelController : ComponentSingleton<LevelController>
     public SceneObjectAssetLink? m_JoyStickHand;
     public SceneObjectAssetLink? m_ButtonHand;
     public BoolResource? m_Tutorial;
+    /// <summary>The first-run tutorial's steps (steer, release, watch the landing), set up in content.</summary>
+    public SudoStraightStateMachine? m_TutorialSteps;
     /// <summary>The best number of stars earned in this level, kept across runs.</summary>
     public IntResource? m_BestStars;
     /// <summary>Every level's best stars added up: the stars the player has to spend and to unlock chapters with.</summary>
@@ -108,7 +111,7 @@ public partial class LevelController : ComponentSingleton<LevelController>
         // Saved at once, so a crash later in the run cannot show the tutorial again.
         m_Tutorial.SetValue(true);
         m_Tutorial.Save();
-        m_JoyStickHand.SetLinkedActive(true);
+        m_TutorialSteps?.StartMachine();
     }
 
     /// <summary>Starts play: the pieces vanish from the board and the music returns to normal speed.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orvo.Engine;
-using ORVO.Velmora.Controllers;
 
 namespace ORVO.Velmora.Game;
 
@@ -39,7 +38,7 @@ public partial class Crane
 
     private void BeginMove()
     {
-        HandleButtonHand();
+        OnSteer.Invoke();
         PlayMotor();
     }
 
@@ -53,19 +52,5 @@ public partial class Crane
     {
         var input = EngineHost.Current.Input;
         return input.GetKeyDown(Key.F) || input.GetKeyDown(Key.Space);
-    }
-
-    private void HandleButtonHand()
-    {
-        var controller = m_LevelController;
-        if (controller.IsAbsent()) return;
-        if (m_ButtonHandResource.IsPresent() && !m_ButtonHandResource!.GetValue()
-            && controller!.m_Tutorial.IsPresent() && controller.m_Tutorial!.GetValue())
-        {
-            m_ButtonHandResource.SetValue(true);
-            m_ButtonHandResource.Save();
-            controller.m_ButtonHand.SetLinkedActive(true);
-        }
-        controller!.m_JoyStickHand.SetLinkedActive(false);
     }
 }

@@ -21,6 +21,7 @@ public partial class Crane
         m_Shadow?.SetActive(false);
         if (m_ActiveArt.IsPresent()) DropActiveArt(m_ActiveArt!);
         Reload();
+        OnRelease.Invoke();
     }
 
     private void DropActiveArt(SceneObject piece)

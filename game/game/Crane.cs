@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Orvo.Engine;
-using Orvo.Framework.PrimaryResourceSystem;
 using Orvo.Framework.Singletons;
 using ORVO.Velmora.Assets;
 using ORVO.Velmora.Controllers;
@@ -35,7 +34,6 @@ public partial class Crane : ComponentSingleton<Crane>
     public string m_ShadowGroundLayerName = "ArtBase";
     public RawImage? m_PreviewImage;
     public float m_ArtFallingTime = 0.7f;
-    public BoolResource? m_ButtonHandResource;
 
     /// <summary>Pieces waiting for the crane, first in first out.</summary>
     public Queue<SceneObject> Arts = new();

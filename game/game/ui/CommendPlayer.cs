@@ -1,11 +1,15 @@
 using Orvo.Engine;
+using Orvo.Framework.GenericEventSystem;
 using ORVO.Velmora.Assets;
 
 namespace ORVO.Velmora.Game.UI;
 
 /// <summary>The praise display that pops up when a piece lands: one of four pictures, with a sound whose pitch rises with the rating.</summary>
-public class CommendPlayer : Behaviour
+public class CommendPlayer : EventableBehaviour
 {
+    /// <summary>Raised with the rating each time a praise is shown, as the rated piece lands.</summary>
+    public CustomEvent<int> OnCommend = new();
+
     public Image? m_CommendImage;
     public CraneManager? m_CraneManager;
     public Sprite? m_GoodSprite;
@@ -28,6 +32,7 @@ public class CommendPlayer : Behaviour
     /// <summary>Shows the praise for a rating: 0 not good, 1 good, 2 awesome, 3 amazing; any other value counts as good.</summary>
     public void Commend(int CommendRate)
     {
+        OnCommend.Invoke(CommendRate);
         var (sprite, pitch) = CommendRate switch
         {
             0 => (m_NotGoodSprite, 0.5f),
@@ -58,6 +63,9 @@ public class CommendPlayer : Behaviour
             });
         });
     }
+
+    /// <summary>Publishes 0: <see cref="OnCommend"/>.</summary>
+    public override void AddEvents(EventList list) => list.Add(OnCommend);
 
     /// <summary>Plays the audio source with its current clip and pitch.</summary>
     public void PlayMusic() => m_AudioSource?.Play();

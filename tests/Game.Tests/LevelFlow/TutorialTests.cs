@@ -9,11 +9,11 @@ public sealed class TutorialTests : IDisposable
     private readonly string _data = Path.Combine(Path.GetTempPath(), "velmora-tutorial-" + Guid.NewGuid().ToString("N"));
 
     [Fact]
-    public void The_hands_show_once_per_installation_joystick_first_then_the_button_until_the_first_release()
+    public void The_hints_show_once_per_installation_joystick_first_then_the_button_until_the_first_release_then_watch_until_it_lands()
     {
         using (var level = new LevelFixture(dataFolder: _data))
         {
-            var (joystickHand, buttonHand) = (level.Find("Joystick Hand"), level.Find("Button Hand"));
+            var (joystickHand, buttonHand, watchHint) = (level.Find("Joystick Hand"), level.Find("Button Hand"), level.Find("Watch Hint"));
             Assert.False(joystickHand.ActiveSelf || buttonHand.ActiveSelf);
             level.Controller.StartGame();
             level.Steps(2);
@@ -30,8 +30,10 @@ public sealed class TutorialTests : IDisposable
             level.Tap(Key.F);
             level.Steps(2);
             Assert.False(buttonHand.ActiveSelf);
+            Assert.True(watchHint.ActiveSelf);
 
             Assert.True(level.Host.RunUntil(() => level.Manager.canDrop, 5f, LevelFixture.Frame));
+            Assert.False(watchHint.ActiveSelf);
             level.Stick(-1f, 0f);
             level.Steps(2);
             Assert.False(buttonHand.ActiveSelf || joystickHand.ActiveSelf);

@@ -21,8 +21,10 @@ public sealed class PublishedListsTests : IDisposable
     /// <summary>Row name, then the events in order, then the actions in order (space separated).</summary>
     private static readonly (string Type, string Events, string Actions)[] Rows =
     [
-        // Game components and singletons publish nothing of their own, but the progress reset.
-        ("AnalyticsReporter", "", ""), ("ArtBoard", "", ""), ("Crane", "", ""), ("LevelController", "", ""),
+        // Game components and singletons publish nothing of their own, but the progress reset and the moments the
+        // first-run tutorial steps on: the crane steered and released, the praise of a landing.
+        ("AnalyticsReporter", "", ""), ("ArtBoard", "", ""), ("Crane", "OnSteer OnRelease", ""), ("LevelController", "", ""),
+        ("CommendPlayer", "OnCommend", ""),
         ("ProgressReset", "", "ResetProgress()"),
         ("AudioSourcePool", "", ""), ("GlobalMessageSystem", "", ""), ("PersistentMusic", "", ""), ("ToastDisplay", "", ""),
         // Spawning and timers.
