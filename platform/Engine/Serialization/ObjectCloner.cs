@@ -10,7 +10,7 @@ internal static class ObjectCloner
     /// <summary>Copies the tree of <paramref name="original"/> as a root of <paramref name="scene"/> (or into a template); returns original-to-copy of every object and component.</summary>
     public static Dictionary<EngineObject, EngineObject> CloneTree(SceneObject original, Scene? scene, Template? templateOwner)
     {
-        var map = new Dictionary<EngineObject, EngineObject>(ObjectIdentity.Instance);
+        var map = new Dictionary<EngineObject, EngineObject>(CountTree(original), ObjectIdentity.Instance);
         CopyObject(original, null, scene, templateOwner, map);
         foreach (var (source, copy) in map)
         {
@@ -43,8 +43,10 @@ internal static class ObjectCloner
             Tag = source.Tag, Layer = source.Layer, HideFlags = source.HideFlags, TemplateOwner = owner,
         };
         map[source] = copy;
-        foreach (var component in source.Components)
+        var components = source.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsDestroyed) continue;
             var type = component.GetType();
             var made = component is Transform && type == typeof(Transform) ? copy.Transform : copy.AddComponent(type);
@@ -56,10 +58,20 @@ internal static class ObjectCloner
         copy.Transform.LocalPosition = from.LocalPosition;
         copy.Transform.LocalRotation = from.LocalRotation;
         copy.Transform.LocalScale = from.LocalScale;
-        foreach (var child in from.Children)
-            if (!child.SceneObject.IsDestroyed) CopyObject(child.SceneObject, copy.Transform, scene, owner, map);
+        var children = from.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (!children[i].SceneObject.IsDestroyed) CopyObject(children[i].SceneObject, copy.Transform, scene, owner, map);
         copy.SetActive(source.ActiveSelf);
         return copy;
+    }
+
+    // The copy map holds every object and component of the tree: sized once, it never grows while copying.
+    private static int CountTree(SceneObject obj)
+    {
+        var count = 1 + obj.Components.Count;
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) count += CountTree(children[i].SceneObject);
+        return count;
     }
 
     private static void CopyMembers(object source, object target, Dictionary<EngineObject, EngineObject> map, int depth)

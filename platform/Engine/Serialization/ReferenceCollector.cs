@@ -23,9 +23,11 @@ internal sealed class ReferenceCollector
     private void WalkTree(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
-        foreach (var component in obj.Components)
-            if (!component.IsDestroyed) WalkMembers(component, 0);
-        foreach (var child in obj.Transform.Children) WalkTree(child.SceneObject);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (!components[i].IsDestroyed) WalkMembers(components[i], 0);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) WalkTree(children[i].SceneObject);
     }
 
     private void WalkMembers(object owner, int depth)
@@ -45,7 +47,7 @@ internal sealed class ReferenceCollector
             case Component { IsDestroyed: false, IsAttached: true } c when c.SceneObject.TemplateOwner is { } owner: AddAsset(owner); return;
             case EngineObject: return;
             case IList list:
-                foreach (var item in list) Walk(item, depth + 1);
+                for (var i = 0; i < list.Count; i++) Walk(list[i], depth + 1);
                 return;
         }
         var type = value.GetType();
