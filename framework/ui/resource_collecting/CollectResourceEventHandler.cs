@@ -13,6 +13,7 @@ public class CollectResourceEventHandler
     private ObjectPool<CollectResourceEventHandler>? m_Pool;
     private int m_ReachedFliers;
     private bool m_FirstFlierReached;
+    private Action? m_ReachCoin;
 
     /// <summary>Called once, at the first arrival, with the resource, the initial value and the whole gain.</summary>
     public event Action<IntResource, int, int>? OnReachFirstFlier;
@@ -35,6 +36,9 @@ public class CollectResourceEventHandler
         m_FirstFlierReached = false;
         ClearCallbacks();
     }
+
+    /// <summary><see cref="HandleReachCoin"/> as one delegate made once, for the fliers' arrival callbacks.</summary>
+    public Action ReachCoin => m_ReachCoin ??= HandleReachCoin;
 
     /// <summary>Counts one arrival.</summary>
     public void HandleReachCoin()

@@ -27,7 +27,7 @@ public partial class ResourceCollector
     private void CollectFrom(IntResource resource, int initialValue, int amount, Vector3 position, bool isViewport,
         Action<IntResource, int, int>? onReachFirstFlier, Action<IntResource, int, int>? onReachAnyFlier, Action<IntResource, int, int>? onReachLastFlier)
     {
-        if (m_FlyingResourcesParent.IsAbsent() || !TryGetInfo(resource, out var info)) return;
+        if (m_FlyingResourcesParent.IsAbsent() || !TryGetInfo(resource, out var info, out var row)) return;
         if (info.m_CollectUnit <= 0)
         {
             Log.Error(string.Format(BadUnitMessage, resource, this, info.m_CollectUnit), this);
@@ -37,12 +37,13 @@ public partial class ResourceCollector
         if (flierCount <= 0) return;
         var handler = m_CollectEventHandlers!.GetObject();
         handler.Reset(info, flierCount, initialValue, amount, m_CollectEventHandlers);
+        // The collector's own stages are made once; a collect without callbacks of its own then allocates no delegate.
         handler.OnReachFirstFlier += onReachFirstFlier;
-        handler.OnReachFirstFlier += OnReachFirstFlier.Invoke;
+        handler.OnReachFirstFlier += m_RaiseFirst ??= OnReachFirstFlier.Invoke;
         handler.OnReachAnyFlier += onReachAnyFlier;
-        handler.OnReachAnyFlier += OnReachAnyFlier.Invoke;
+        handler.OnReachAnyFlier += m_RaiseAny ??= OnReachAnyFlier.Invoke;
         handler.OnReachLastFlier += onReachLastFlier;
-        handler.OnReachLastFlier += OnReachLastFlier.Invoke;
+        handler.OnReachLastFlier += m_RaiseLast ??= OnReachLastFlier.Invoke;
         var container = m_FlyingResourcesParent!;
         var camera = isViewport ? null : EngineHost.Current.Rendering.MainCamera;
         var around = isViewport ? position : camera!.WorldToViewportPoint(position);
@@ -53,10 +54,10 @@ public partial class ResourceCollector
             var distance = random.Range(m_MinDistanceRangeToCenter, m_MaxDistanceRangeToCenter);
             var viewport = around + new Vector3(MathF.Cos(angle) * distance, MathF.Sin(angle) * distance, 0f);
             var start = isViewport ? ContainerPoint(container, viewport) : camera!.ViewportToWorldPoint(viewport);
-            var flier = EngineObject.Instantiate(info.m_Flier!, container.Transform, keepWorld: true);
+            var flier = TakeFlier(row, info.m_Flier!, container);
             flier.Transform.Position = start;
             flier.m_MaxStartDelay = m_MaxFlyDelay;
-            flier.StartMovement(info.m_Meter!.LinkedObject!, handler.HandleReachCoin);
+            flier.StartMovement(info.m_Meter!.LinkedObject!, handler.ReachCoin);
         }
         OnStartCollecting.Invoke(resource);
     }

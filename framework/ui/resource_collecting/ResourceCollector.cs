@@ -33,9 +33,17 @@ public partial class ResourceCollector : Asset, IMultipleEvent
     /// <summary>The container instantiated into the chosen canvas of each scene.</summary>
     public RectTransform? m_FliersParentTemplate;
 
+    /// <summary>
+    /// Fliers made per row with each scene's container and reused from then on; 0 makes a flier per flight and destroys
+    /// it on arrival. More fliers at once than this are made as needed and kept too.
+    /// </summary>
+    public int m_FlierPoolSize;
+
     private ObjectPool<CollectResourceEventHandler>? m_CollectEventHandlers;
     private RectTransform? m_FlyingResourcesParent;
     private Action<Scene, Scene>? m_SceneListener;
+    private ComponentPool<FlyingResource>[] m_FlierPools = [];
+    private Action<IntResource, int, int>? m_RaiseFirst, m_RaiseAny, m_RaiseLast;
 
     /// <summary>Raised with the resource once every flier of a collect was spawned.</summary>
     public CustomEvent<IntResource> OnStartCollecting = new();
@@ -82,14 +90,17 @@ public partial class ResourceCollector : Asset, IMultipleEvent
     protected override void OnDisable()
     {
         if (EngineHost.TryCurrent is { } host && m_SceneListener is not null) host.Scenes.ActiveSceneChanged -= m_SceneListener;
+        DropContainer();
     }
 
-    private bool TryGetInfo(IntResource resource, out ResourceFlyInfo info)
+    private bool TryGetInfo(IntResource resource, out ResourceFlyInfo info) => TryGetInfo(resource, out info, out _);
+
+    private bool TryGetInfo(IntResource resource, out ResourceFlyInfo info, out int rowIndex)
     {
-        foreach (var row in m_FlyingResources)
+        for (rowIndex = 0; rowIndex < m_FlyingResources.Length; rowIndex++)
         {
-            if (row.m_Resource != resource) continue;
-            info = row;
+            if (m_FlyingResources[rowIndex].m_Resource != resource) continue;
+            info = m_FlyingResources[rowIndex];
             return true;
         }
         info = default;

@@ -13,7 +13,7 @@ namespace Orvo.Framework.Tests.Collecting;
 /// </summary>
 public sealed class CollectScene : IDisposable
 {
-    public CollectScene(float maxFlyDelay = 2f, Action? addCanvases = null)
+    public CollectScene(float maxFlyDelay = 2f, Action? addCanvases = null, int flierPoolSize = 0)
     {
         Coins = Asset.Create<IntResource>();
         Gems = Asset.Create<IntResource>();
@@ -28,6 +28,7 @@ public sealed class CollectScene : IDisposable
         Collector.m_FlyingResources = [new ResourceFlyInfo { m_Resource = Coins, m_Flier = FlierTemplate, m_CollectUnit = 10, m_Meter = meterLink }];
         Collector.m_FliersParentTemplate = containerTemplate;
         Collector.m_MaxFlyDelay = maxFlyDelay;
+        Collector.m_FlierPoolSize = flierPoolSize;
         if (addCanvases is null) Canvas = AddCanvas("overlay", CanvasRenderMode.ScreenSpaceOverlay, 0);
         else addCanvases();
         Host.Scenes.SetActiveScene(Host.Scenes.CreateScene("level"));

@@ -179,6 +179,34 @@ public class ResourceCollectorTests
     }
 
     [Fact]
+    public void Pooled_fliers_are_made_with_the_container_and_fly_again_instead_of_being_made_and_destroyed_per_flight()
+    {
+        using var scene = new CollectScene(maxFlyDelay: 0f, flierPoolSize: 2);
+        var made = scene.Fliers;
+        Assert.Equal(2, made.Count);
+        Assert.All(made, f => Assert.False(f.SceneObject.ActiveSelf));
+
+        // Three at once: the two made ahead and one more, which the pool keeps too.
+        scene.Collect(0, 30, "a");
+        var third = Assert.Single(scene.Fliers.Except(made));
+        scene.Run(1.6f);
+        scene.Collect(30, 30, "b");
+        scene.Run(1.6f);
+
+        Assert.Equal(["a any 0 10", "a any 10 10", "a any 20 10"], scene.Log.Where(l => l.StartsWith("a any")));
+        Assert.Equal(["b any 30 10", "b any 40 10", "b any 50 10"], scene.Log.Where(l => l.StartsWith("b any")));
+        Assert.Equal([.. made, third], scene.Fliers.OrderBy(f => made.Contains(f) ? made.IndexOf(f) : 2));
+        Assert.All(scene.Fliers, f => Assert.False(f.SceneObject.ActiveSelf));
+        Assert.All(scene.Fliers, f => Assert.Equal(scene.Collector.FlyinResourcesParent!.Transform, f.Transform.Parent));
+
+        // The next scene's container brings its own fliers; the old container goes, even from a canvas that stays.
+        scene.Host.Scenes.SetActiveScene(scene.Host.Scenes.CreateScene("next"));
+        Assert.All(made, f => Assert.True(f.IsDestroyed));
+        Assert.Equal(2, scene.Fliers.Count);
+        Assert.Single(scene.Canvas!.Transform.Children, c => c.SceneObject.Name.StartsWith("fliers") && !c.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
     public void Two_collects_at_once_count_their_own_arrivals()
     {
         using var scene = new CollectScene(maxFlyDelay: 0f);
