@@ -15,8 +15,9 @@ namespace Velmora.App;
 /// </summary>
 public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLimit, TextWriter output)
 {
-    // The end screen counts the accuracy up for 1 s and lights the last star 1.5 s after it appears.
-    private const double EndScreenSettleSeconds = 2.0;
+    // The end screen counts the accuracy up for 1 s and lights the last star 1.5 s after it appears; the new stars
+    // then fly into the counter, the last arriving by 3.1 s.
+    private const double EndScreenSettleSeconds = 3.5;
 
     private readonly List<LevelResult> _results = new();
     private readonly PointerClick _click = new();
@@ -121,6 +122,8 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
             AtEndScreen(level);
             return default;
         }
+        // The end panels show for a moment in a scene loaded outside a frame, before its first frame hides them.
+        _endSeenAt = null;
         if (_steering is null) return default;
         if (!_started && IsShown(level.m_IntroCanvas))
         {

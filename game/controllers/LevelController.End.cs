@@ -41,6 +41,7 @@ public partial class LevelController
         EngineHost.Current.Services.Haptics.Play(m_WinHapticType);
         SetAccuracyAnimtion(m_WinPercent, (int)accuracy);
         ShowScreen(m_WinCanvas);
+        m_StarFlight?.Hold(m_TotalStars?.GetValue() ?? 0);
         StartRoutine(GiveStars(accuracy, RecordBestStars(StarsFor(accuracy))));
         isLevelStarted = false;
         m_OnLevelFinishEvent?.FireEvent();
@@ -64,9 +65,13 @@ public partial class LevelController
         if (gained <= 0) yield break;
         yield return new WaitRealSeconds(StarDelay);
         m_NewBest?.SetActive(true);
-        if (m_NewStars.IsAbsent()) yield break;
-        m_NewStars!.SceneObject.SetActive(true);
-        m_NewStars.Count(gained);
+        if (m_NewStars.IsPresent())
+        {
+            m_NewStars!.SceneObject.SetActive(true);
+            m_NewStars.Count(gained);
+        }
+        // The new stars are the last ones lit.
+        m_StarFlight?.Fly(StarsFor(accuracy) - gained, gained);
     }
 
     /// <summary>Stars of a won level: one from 80 %, two above the second-star mark, three above the third.</summary>

@@ -61,6 +61,8 @@ public partial class LevelController : ComponentSingleton<LevelController>
     public SceneObject? m_NewBest;
     /// <summary>Counts out the stars the win added to the total.</summary>
     public TimedCount? m_NewStars;
+    /// <summary>Flies the stars the win added into the win panel's star counter.</summary>
+    public StarFlight? m_StarFlight;
     /// <summary>The scene shown after the last level, before the first is played again.</summary>
     public SceneReference? m_Finale;
     /// <summary>The chapters' locks: Next does not go on into a chapter whose node is not satisfied.</summary>

@@ -18,6 +18,8 @@ public class ArtBoard : ComponentSingleton<ArtBoard>
     public TransformAssetLink? m_WinPreviewImageLink;
     public TransformAssetLink? m_LosePreviewImageLink;
     public Sprite? m_PreviewSprite;
+    /// <summary>The plane the picture is drawn on (a unit plane, scaled): where the pieces' homes lie.</summary>
+    public Transform? m_Picture;
     public AssetEvent? m_onFinishLevelEvent;
 
     /// <summary>The board's pieces in board order: depth first from the board, active objects only.</summary>

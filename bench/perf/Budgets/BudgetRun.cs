@@ -21,6 +21,7 @@ public static class BudgetRun
         Print(EventBudget.Lines());
         Print(SettingsBudget.Lines());
         Print(HeadlessBudgets.Lines());
+        Print(EndScreenBudget.Lines());
         var display = Array.IndexOf(args, "--display") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
         var windowFailed = display is null ? false : WindowBudgets.Run(display);
         if (display is null) Console.WriteLine("window budgets skipped: no --display given");

@@ -24,6 +24,7 @@ public class ChapterMusicTests
     public void Winning_the_last_level_of_a_chapter_goes_on_with_the_next_chapter_s_music()
     {
         using var game = new ShippedGame();
+        game.UnlockAllChapters();
         using var host = game.StartAt(5, 7);
         var levels = ShippedGame.LevelNames(host);
         var player = new Autoplayer(host, AutoplayMode.Perfect, null, TextWriter.Null);

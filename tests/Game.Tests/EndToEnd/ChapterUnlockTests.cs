@@ -30,11 +30,16 @@ public class ChapterUnlockTests
         PlayerPointer.WaitForScene(host, levels.LevelNames[2]);
 
         var player = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);
-        ShippedGame.Play(host, player, FramesPerLevel);
+        var toasted = false;
+        ShippedGame.Play(host, player, FramesPerLevel, until: () =>
+        {
+            toasted |= ToastDisplay.Instance.Shown == "Chapter 2 unlocked!";
+            return false;
+        });
         Assert.Equal(3, player.Results.Single().Stars);
         Assert.Equal(1, host.Settings.GetInt("velmora.chapterUnlocked.2", -1));
         Assert.Equal(0, host.Settings.GetInt("velmora.chapterUnlocked.3", -1));
-        Assert.True(host.RunUntil(() => ToastDisplay.Instance.Shown == "Chapter 2 unlocked!", 2f, ShippedGame.Frame));
+        Assert.True(toasted);
 
         host.RunFor(1f, ShippedGame.Frame);
         OpenLevelSelect(host);

@@ -1,4 +1,5 @@
 using Orvo.Engine;
+using Orvo.Framework.UI.ResourceCollecting;
 using ORVO.Velmora.Game.UI;
 using Velmora.App;
 using Xunit;
@@ -20,19 +21,23 @@ public class StarsTests
 
         using var host = game.Start();
         var player = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);
-        var (largest, flying) = (0f, 0);
-        ShippedGame.Play(host, player, FramesPerLevel, until: () =>
+        var (largest, flying, starsInFlight) = (0f, 0, 0);
+        var counted = new List<string>();
+        bool Watch()
         {
             largest = MathF.Max(largest, ThirdStar(host)?.LocalScale.X ?? 0f);
             flying = Math.Max(flying, host.Scenes.FindObjectsOfType<ConfettiPiece>().Count());
+            starsInFlight = Math.Max(starsInFlight, host.Scenes.FindObjectsOfType<FlyingResource>().Count());
+            if (WinCounter(host) is { } counter && (counted.Count == 0 || counted[^1] != counter.Text)) counted.Add(counter.Text);
             return false;
-        });
+        }
+        ShippedGame.Play(host, player, FramesPerLevel, until: Watch);
 
         Assert.Equal(3, player.Results.Single().Stars);
         Assert.Equal(3, host.Settings.GetInt("velmora.bestStars." + first, -1));
         Assert.Equal(3, host.Settings.GetInt(TotalKey, -1));
         // The third star pops as it lights; then "New best!" and the two new stars counted out.
-        host.RunFor(2f, ShippedGame.Frame);
+        host.RunUntil(Watch, 2f, ShippedGame.Frame);
         Assert.InRange(largest, 1.2f, 1.4f);
         Assert.Equal(1f, ThirdStar(host)!.LocalScale.X, 3);
         // Three stars burst confetti, every piece from the pools made with the panel (four templates, twenty each).
@@ -41,6 +46,19 @@ public class StarsTests
         Assert.Empty(host.Scenes.FindObjectsOfType<ConfettiPiece>());
         Assert.True(Named(host, "New Best").ActiveInHierarchy);
         Assert.Equal("+2", Named(host, "New Stars").GetComponent<Label>()!.Text);
+        // The two new stars fly together into the panel's counter, which counts up from the old total as each arrives;
+        // the fliers are the three the collector's pool made with the level, back at rest.
+        Assert.Equal(2, starsInFlight);
+        Assert.Equal(["1", "2", "3"], counted);
+        Assert.Equal(3, host.Scenes.FindObjectsOfType<FlyingResource>(includeInactive: true).Count());
+        Assert.Empty(host.Scenes.FindObjectsOfType<FlyingResource>());
+        // Beside the target, the board as the player left it: each piece where it landed (a perfect game: its home).
+        var placed = Named(host, "Placed").GetComponentsInChildren<RawImage>().ToDictionary(p => p.Texture!.Name, p => (RectTransform)p.Transform);
+        Assert.Equal(["door", "roof", "walls"], placed.Keys.Order());
+        var door = placed["door"];
+        Assert.Equal(0.5f, (door.AnchorMin.X + door.AnchorMax.X) / 2, 2);
+        Assert.Equal(1f - 740f / 1000f, (door.AnchorMin.Y + door.AnchorMax.Y) / 2, 2);
+        Assert.Equal(158f / 1000f, door.AnchorMax.X - door.AnchorMin.X, 2);
         PlayerPointer.Click(host, "Levels");
         PlayerPointer.WaitForScene(host, "LevelSelect");
         host.RunFor(0.5f, ShippedGame.Frame);
@@ -60,6 +78,9 @@ public class StarsTests
 
     private static Transform? ThirdStar(EngineHost host) =>
         host.Scenes.FindObjectsOfType<Transform>().FirstOrDefault(t => t.SceneObject.Name == "Star3" && t.Parent?.Parent?.Parent?.SceneObject.Name == "Win");
+
+    private static Label? WinCounter(EngineHost host) =>
+        host.Scenes.FindObjectsOfType<Label>().FirstOrDefault(l => l.SceneObject.Name == "Total" && OnWinPanel(l.Transform));
 
     private static Label Counter(EngineHost host) =>
         host.Scenes.FindObjectsOfType<Label>().Single(l => l.SceneObject.Name == "Total" && l.Transform.Parent?.SceneObject.Name == "Star Counter");

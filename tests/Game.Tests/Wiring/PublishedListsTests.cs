@@ -44,6 +44,7 @@ public sealed class PublishedListsTests : IDisposable
         ("ItemResource", "m_OnChangeItem", ""),
         ("ResourceCollector", "OnStartCollecting OnReachFirstFlier OnReachAnyFlier OnReachLastFlier", ""),
         ("ResourceCollectingEvents", "OnStartCollecting OnReachFirstResource OnReachEachResource OnReachLastResource", ""),
+        ("StarFlight", "", "Count(Int32)"),
         // Levels and scenes.
         ("LevelList", "", "Save() Load()"),
         ("SceneLoader", "OnLoadingStart OnBeforeLoadingEnd OnLoadingEnd OnLoadingProgress " + SceneEvents, ""),
