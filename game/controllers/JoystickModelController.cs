@@ -24,10 +24,10 @@ public class JoystickModelController : Behaviour
         if (h == 0f && v == 0f)
         {
             if (m_IsTweenOn || Transform.EulerAngles.LengthSquared() < VectorTolerance) return;
-            var tween = Transform.TweenLocalRotation(Quaternion.Identity, 0.2f);
+            // The handle is let go when the tween ends, so the service may reuse the tween; one callback serves every return to rest.
+            var tween = Transform.TweenLocalRotation(Quaternion.Identity, 0.2f).SetRecyclable();
             if (m_CustomEase is not null) tween.SetEase(m_CustomEase);
-            // One callback for every return to rest, made on the first.
-            tween.OnComplete(_backToNormalEnded ??= () => m_IsTweenOn = false);
+            tween.OnComplete(_backToNormalEnded ??= () => { m_IsTweenOn = false; m_BackToNormalTween = null; });
             m_BackToNormalTween = tween;
             m_IsTweenOn = true;
             return;

@@ -151,7 +151,7 @@ public partial class LevelController : ComponentSingleton<LevelController>
     {
         var slider = m_LevelProgressSlider.IsPresent() ? m_LevelProgressSlider!.LinkedObject : null;
         if (slider.IsAbsent()) return;
-        EngineHost.Current.Tweens.To(() => slider!.Value, v => slider!.Value = v, amount, 0.3f).SetEase(Ease.OutElastic).SetTarget(slider);
+        EngineHost.Current.Tweens.To(() => slider!.Value, v => slider!.Value = v, amount, 0.3f).SetEase(Ease.OutElastic).SetTarget(slider).SetRecyclable();
     }
 
     private string LevelName => m_CurrentSceneIndex.ToString(CultureInfo.InvariantCulture);

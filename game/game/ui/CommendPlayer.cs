@@ -22,6 +22,10 @@ public class CommendPlayer : EventableBehaviour
     public float m_Delay = 0.5f;
     public float m_ScaleUpValue = 1f;
     [NotStored] public AudioSource? m_AudioSource;
+    private Image? _shown;
+    private Transform? _shownScale;
+    private Action? _scaleDown;
+    private Action? _hide;
 
     protected override void OnCreate()
     {
@@ -53,15 +57,20 @@ public class CommendPlayer : EventableBehaviour
         }
         if (image is null) return;
         image.SetNativeSize();
-        var scale = image.Transform;
-        scale.TweenScale(m_ScaleUpValue, m_ScaleUpDuration).SetDelay(m_Delay).OnComplete(() =>
-        {
-            if (scale.IsAbsent()) return;
-            scale.TweenScale(0f, m_ScaleDownDuration).OnComplete(() =>
-            {
-                if (image.IsPresent()) image.SceneObject.SetActive(false);
-            });
-        });
+        (_shown, _shownScale) = (image, image.Transform);
+        image.Transform.TweenScale(m_ScaleUpValue, m_ScaleUpDuration).SetDelay(m_Delay).SetRecyclable().OnComplete(_scaleDown ??= ScaleDown);
+    }
+
+    // Callbacks made once and reading the image last shown, so a commendation costs no closures.
+    private void ScaleDown()
+    {
+        if (_shownScale.IsAbsent()) return;
+        _shownScale!.TweenScale(0f, m_ScaleDownDuration).SetRecyclable().OnComplete(_hide ??= Hide);
+    }
+
+    private void Hide()
+    {
+        if (_shown.IsPresent()) _shown!.SceneObject.SetActive(false);
     }
 
     /// <summary>Publishes 0: <see cref="OnCommend"/>.</summary>

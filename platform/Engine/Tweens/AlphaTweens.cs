@@ -8,6 +8,8 @@ public static class AlphaTweens
     {
         ArgumentNullException.ThrowIfNull(target);
         if (target is EngineObject { IsDestroyed: true }) throw new ArgumentException($"Cannot fade {target}: it has been destroyed.", nameof(target));
-        return EngineHost.Current.Tweens.To(() => target.Alpha, v => target.Alpha = v, end, duration).SetTarget(target);
+        var service = EngineHost.Current.Tweens;
+        var driver = service.Driver<ValueDriver<float, FloatMath>>().Reset(target, static t => ((IAlphaTarget)t).Alpha, static (t, v) => ((IAlphaTarget)t).Alpha = v, end);
+        return service.Create(driver, duration, null).SetTarget(target);
     }
 }

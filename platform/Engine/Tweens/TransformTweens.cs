@@ -7,36 +7,28 @@ public static class TransformTweens
 {
     /// <summary>Moves the world position to <paramref name="end"/>.</summary>
     public static Tween TweenPosition(this Transform transform, Vector3 end, float duration) =>
-        Make(transform, t => () => t.Position, t => v => t.Position = v, end, duration);
+        Make<Vector3, Vector3Math>(transform, static t => ((Transform)t).Position, static (t, v) => ((Transform)t).Position = v, end, duration);
 
     /// <summary>Moves the local position to <paramref name="end"/>.</summary>
     public static Tween TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
-        Make(transform, t => () => t.LocalPosition, t => v => t.LocalPosition = v, end, duration);
+        Make<Vector3, Vector3Math>(transform, static t => ((Transform)t).LocalPosition, static (t, v) => ((Transform)t).LocalPosition = v, end, duration);
 
     /// <summary>Moves only the local height to <paramref name="y"/>.</summary>
-    public static Tween TweenLocalPositionY(this Transform transform, float y, float duration)
-    {
-        var t = Live(transform);
-        return Service.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, y, duration).SetTarget(t);
-    }
+    public static Tween TweenLocalPositionY(this Transform transform, float y, float duration) =>
+        Make<float, FloatMath>(transform, static t => ((Transform)t).LocalPosition.Y,
+            static (t, v) => ((Transform)t).LocalPosition = ((Transform)t).LocalPosition with { Y = v }, y, duration);
 
     /// <summary>Turns the world rotation the shortest way to <paramref name="end"/>.</summary>
-    public static Tween TweenRotation(this Transform transform, Quaternion end, float duration)
-    {
-        var t = Live(transform);
-        return Service.To(() => t.Rotation, v => t.Rotation = v, end, duration).SetTarget(t);
-    }
+    public static Tween TweenRotation(this Transform transform, Quaternion end, float duration) =>
+        Make<Quaternion, RotationMath>(transform, static t => ((Transform)t).Rotation, static (t, v) => ((Transform)t).Rotation = v, end, duration);
 
     /// <summary>Turns the world rotation the shortest way to the Euler angles in degrees.</summary>
     public static Tween TweenRotation(this Transform transform, Vector3 endEulerDegrees, float duration) =>
         transform.TweenRotation(MathUtil.Euler(endEulerDegrees), duration);
 
     /// <summary>Turns the local rotation the shortest way to <paramref name="end"/>.</summary>
-    public static Tween TweenLocalRotation(this Transform transform, Quaternion end, float duration)
-    {
-        var t = Live(transform);
-        return Service.To(() => t.LocalRotation, v => t.LocalRotation = v, end, duration).SetTarget(t);
-    }
+    public static Tween TweenLocalRotation(this Transform transform, Quaternion end, float duration) =>
+        Make<Quaternion, RotationMath>(transform, static t => ((Transform)t).LocalRotation, static (t, v) => ((Transform)t).LocalRotation = v, end, duration);
 
     /// <summary>Turns the local rotation the shortest way to the Euler angles in degrees.</summary>
     public static Tween TweenLocalRotation(this Transform transform, Vector3 endEulerDegrees, float duration) =>
@@ -44,7 +36,7 @@ public static class TransformTweens
 
     /// <summary>Scales the local scale to <paramref name="end"/>.</summary>
     public static Tween TweenScale(this Transform transform, Vector3 end, float duration) =>
-        Make(transform, t => () => t.LocalScale, t => v => t.LocalScale = v, end, duration);
+        Make<Vector3, Vector3Math>(transform, static t => ((Transform)t).LocalScale, static (t, v) => ((Transform)t).LocalScale = v, end, duration);
 
     /// <summary>Scales uniformly to <paramref name="end"/> on every axis.</summary>
     public static Tween TweenScale(this Transform transform, float end, float duration) => transform.TweenScale(new Vector3(end), duration);
@@ -88,10 +80,12 @@ public static class TransformTweens
 
     private static TweenService Service => EngineHost.Current.Tweens;
 
-    private static Tween Make(Transform transform, Func<Transform, Func<Vector3>> getter, Func<Transform, Action<Vector3>> setter, Vector3 end, float duration)
+    // The accessors are shared static lambdas taking the transform, so a tween costs no closure.
+    private static Tween Make<T, TMath>(Transform transform, Func<object, T> read, Action<object, T> write, T end, float duration) where TMath : struct, ITweenMath<T>
     {
         var t = Live(transform);
-        return Service.To(getter(t), setter(t), end, duration).SetTarget(t);
+        var service = Service;
+        return service.Create(service.Driver<ValueDriver<T, TMath>>().Reset(t, read, write, end), duration, null).SetTarget(t);
     }
 
     internal static T Live<T>(T target) where T : EngineObject

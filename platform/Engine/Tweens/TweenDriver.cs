@@ -11,4 +11,7 @@ internal abstract class TweenDriver
 
     /// <summary>Length of the change, for speed-based timing (units per second).</summary>
     public abstract float Distance { get; }
+
+    /// <summary>Lets go of what it drove as its recycled tween goes back to the pool; true when it may then drive another.</summary>
+    public virtual bool Release() => false;
 }

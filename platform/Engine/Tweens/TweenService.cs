@@ -8,6 +8,7 @@ public sealed partial class TweenService
     private readonly EngineHost _host;
     private readonly List<Tween> _tweens = new();
     private readonly Stack<Tween> _pool = new();
+    private readonly Dictionary<Type, Stack<TweenDriver>> _drivers = new();
 
     internal TweenService(EngineHost host) => _host = host;
 
@@ -59,10 +60,25 @@ public sealed partial class TweenService
         {
             var t = _tweens[read];
             if (t.IsActive && t.Parent is null) { _tweens[write++] = t; continue; }
-            if (!t.IsActive && t.Parent is null && t.Recyclable && t is not global::Orvo.Engine.Sequence) _pool.Push(t);
+            if (!t.IsActive && t.Parent is null && t.Recyclable && t is not global::Orvo.Engine.Sequence) Recycle(t);
         }
         _tweens.RemoveRange(write, _tweens.Count - write);
     }
+
+    private void Recycle(Tween tween)
+    {
+        if (tween.Driver is { } driver && driver.Release())
+        {
+            if (!_drivers.TryGetValue(driver.GetType(), out var drivers)) _drivers[driver.GetType()] = drivers = new Stack<TweenDriver>();
+            drivers.Push(driver);
+        }
+        tween.Driver = null;
+        _pool.Push(tween);
+    }
+
+    /// <summary>A driver of the type, one a recycled tween handed back when there is one.</summary>
+    internal TDriver Driver<TDriver>() where TDriver : TweenDriver, new() =>
+        _drivers.TryGetValue(typeof(TDriver), out var drivers) && drivers.TryPop(out var driver) ? (TDriver)driver : new TDriver();
 
     internal Tween Create(TweenDriver? driver, float duration, object? target)
     {
@@ -75,27 +91,27 @@ public sealed partial class TweenService
 
     /// <summary>Tweens a float from its current value (read through the getter) to <paramref name="end"/>.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Create(new ValueDriver<float, FloatMath>(Need(getter), Need(setter), end), duration, null);
+        Create(Driver<ValueDriver<float, FloatMath>>().Reset(Need(getter), Need(setter), end), duration, null);
 
     /// <summary>Tweens an integer (rounded) to <paramref name="end"/>.</summary>
     public Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
-        Create(new ValueDriver<int, IntMath>(Need(getter), Need(setter), end), duration, null);
+        Create(Driver<ValueDriver<int, IntMath>>().Reset(Need(getter), Need(setter), end), duration, null);
 
     /// <summary>Tweens a 2D vector to <paramref name="end"/>.</summary>
     public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Create(new ValueDriver<Vector2, Vector2Math>(Need(getter), Need(setter), end), duration, null);
+        Create(Driver<ValueDriver<Vector2, Vector2Math>>().Reset(Need(getter), Need(setter), end), duration, null);
 
     /// <summary>Tweens a 3D vector to <paramref name="end"/>.</summary>
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Create(new ValueDriver<Vector3, Vector3Math>(Need(getter), Need(setter), end), duration, null);
+        Create(Driver<ValueDriver<Vector3, Vector3Math>>().Reset(Need(getter), Need(setter), end), duration, null);
 
     /// <summary>Tweens a colour component-wise to <paramref name="end"/>.</summary>
     public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Create(new ValueDriver<Color, ColorMath>(Need(getter), Need(setter), end), duration, null);
+        Create(Driver<ValueDriver<Color, ColorMath>>().Reset(Need(getter), Need(setter), end), duration, null);
 
     /// <summary>Tweens a rotation the shortest way to <paramref name="end"/>.</summary>
     public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
-        Create(new ValueDriver<Quaternion, RotationMath>(Need(getter), Need(setter), end), duration, null);
+        Create(Driver<ValueDriver<Quaternion, RotationMath>>().Reset(Need(getter), Need(setter), end), duration, null);
 
     /// <summary>A new empty sequence, playing once it has content.</summary>
     public Sequence Sequence()

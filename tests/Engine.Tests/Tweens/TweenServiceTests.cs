@@ -63,6 +63,28 @@ public class TweenServiceTests
     }
 
     [Fact]
+    public void A_recycled_transform_tween_drives_only_its_new_target_and_costs_no_allocation_once_warm()
+    {
+        using var h = new TweenHost();
+        var first = new SceneObject("First").Transform;
+        var second = new SceneObject("Second").Transform;
+        void Cycle(Transform t, Vector3 end)
+        {
+            t.TweenPosition(end, 0.1f).SetRecyclable();
+            t.TweenLocalRotation(Quaternion.Identity, 0.1f).SetRecyclable();
+            h.Run(0.2f);
+        }
+        Cycle(first, new Vector3(1, 0, 0));
+        Cycle(second, new Vector3(0, 2, 0));
+        Assert.Equal((new Vector3(1, 0, 0), new Vector3(0, 2, 0)), (first.Position, second.Position));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Cycle(first, new Vector3(3, 0, 0));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((new Vector3(3, 0, 0), new Vector3(0, 2, 0)), (first.Position, second.Position));
+    }
+
+    [Fact]
     public void Recyclable_handles_are_reused_once_auto_killed_and_old_waits_end()
     {
         using var h = new TweenHost();
