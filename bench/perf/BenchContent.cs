@@ -9,7 +9,7 @@ public static class BenchContent
     public static string Root { get; } = FindRoot();
 
     /// <summary>A headless host over the content; data and cache live in a fresh temporary folder.</summary>
-    public static EngineHost NewHost(bool withContent = true)
+    public static EngineHost NewHost(bool withContent = true, IPlatformBackend? backend = null)
     {
         var scratch = Directory.CreateTempSubdirectory("velmora-bench-").FullName;
         return new EngineHost(new HostOptions
@@ -17,6 +17,7 @@ public static class BenchContent
             ContentRoot = withContent ? Root : null,
             DataDirectory = Path.Combine(scratch, "data"),
             CacheDirectory = Path.Combine(scratch, "cache"),
+            Backend = backend,
         });
     }
 

@@ -10,7 +10,7 @@ public static class HeadlessBudgets
 
     public static IEnumerable<BudgetLine> Lines()
     {
-        using var host = BenchContent.NewHost();
+        using var host = BenchContent.NewHost(backend: new SceneDrawingBackend());
         host.Log.AddSink(new QuietLogSink());
         var levels = ShippedLevels.Names(host);
         var first = levels.Select(name => MacroRun.Play(host, name, null)).ToList();

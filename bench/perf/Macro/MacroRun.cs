@@ -17,7 +17,7 @@ public static class MacroRun
                 : Multiples;
         using var sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
         Console.WriteLine(Machine.Describe(OneCoreProcess.Core ?? -1));
-        using var host = BenchContent.NewHost();
+        using var host = BenchContent.NewHost(backend: new SceneDrawingBackend());
         var log = new QuietLogSink();
         host.Log.AddSink(log);
         var levels = ShippedLevels.Names(host);
@@ -95,9 +95,12 @@ public static class MacroRun
         var baseObjects = InertObjects.CountObjects(host);
         InertObjects.Add((multiple - 1) * baseObjects);
         var objects = InertObjects.CountObjects(host);
+        var drawing = host.Backend as SceneDrawingBackend;
+        if (drawing is not null) drawing.DrawsScene = true;
         if (sampler is not null) sampler.Recording = true;
         var play = AutoplayDriver.PlayLevel(host, scene);
         if (sampler is not null) sampler.Recording = false;
+        if (drawing is not null) drawing.DrawsScene = false;
         return new ScaledPlay(multiple, objects, play);
     }
 

@@ -6,7 +6,6 @@ namespace Orvo.Engine;
 public abstract class Collider : Behaviour, ITransformListener
 {
     private PhysicsWorld? _world;
-    private Transform? _watched;
 
     private protected Collider() { }
 
@@ -53,15 +52,13 @@ public abstract class Collider : Behaviour, ITransformListener
     protected internal override void OnEnable()
     {
         _world = EngineHost.Current.Physics;
-        _watched = Transform;
-        _watched.AddListener(this);
+        Transform.AddListener(this);
         _world.Add(this);
     }
 
     protected internal override void OnDisable()
     {
-        _watched?.RemoveListener(this);
-        _watched = null;
+        Transform.RemoveListener(this);
         _world?.Remove(this);
         _world = null;
     }

@@ -5,8 +5,14 @@ namespace Orvo.Engine;
 /// <summary>Draws one of the built-in shapes with a material.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    private PrimitiveMesh _mesh = PrimitiveMesh.Quad;
+
     /// <summary>The shape drawn.</summary>
-    [Stored] public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Quad;
+    [Stored] public PrimitiveMesh Mesh { get => _mesh; set { _mesh = value; MarkChanged(); } }
+
+    /// <summary>Cell of the world's grid holding this shape, or whether it sits among those too large for a cell.</summary>
+    internal RendererGrid.Cell? GridCell;
+    internal bool InLargeList;
 
     public override Bounds LocalBounds => Mesh switch
     {

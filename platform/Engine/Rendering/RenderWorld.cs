@@ -1,14 +1,18 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Orvo.Engine;
 
 /// <summary>The drawable things of the loaded scenes (enabled and active ones) and the draw list built from them each frame.</summary>
 public sealed class RenderWorld
 {
-    private static readonly Material DefaultMaterial = new() { Name = "Default" };
+    internal static readonly Material DefaultMaterial = new() { Name = "Default" };
     private readonly EngineHost _host;
-    private readonly List<MeshRenderer> _renderers = new();
+    // Shapes are kept in a grid by their world bounds, taken again only for those whose transform or shape changed.
+    private readonly RendererGrid _grid = new();
+    private readonly List<Renderer> _changed = new();
+    private readonly List<MeshRenderer> _shown = new();
+    private readonly DrawOrder _order = new();
+    private int _lastSequence;
     private readonly List<ParticleEffect> _particles = new();
     private readonly List<WorldText> _texts = new();
     private readonly List<Camera> _cameras = new();
@@ -53,25 +57,27 @@ public sealed class RenderWorld
         ScreenHeight = height;
     }
 
-    /// <summary>Fills the reused draw list for this frame from the main camera's point of view.</summary>
+    /// <summary>
+    /// Fills the reused draw list for this frame from the main camera's point of view: the shapes its view may show
+    /// (bounds against the view, with room to spare), the effects with live particles and the world texts.
+    /// </summary>
     public DrawList BuildDrawList()
     {
         var list = _drawList;
         var camera = MainCamera;
         list.Camera = camera;
         list.Frame = _host.Time.FrameCount;
+        TakeChangedBounds();
+        _shown.Clear();
+        var view = camera is null ? ViewVolume.Everything : ViewVolume.Of(camera, (float)ScreenWidth / ScreenHeight);
+        _grid.Collect(view, _shown);
+        _order.Sort(_shown, camera?.Transform.Position ?? Vector3.Zero, camera?.Transform.Forward ?? Vector3.UnitZ);
         list.MeshList.Clear();
-        var eye = camera?.Transform.Position ?? Vector3.Zero;
-        var forward = camera?.Transform.Forward ?? Vector3.UnitZ;
-        for (var i = 0; i < _renderers.Count; i++)
+        foreach (ref readonly var key in _order.Keys)
         {
-            var r = _renderers[i];
-            var material = r.SharedMaterial ?? DefaultMaterial;
-            var world = r.LocalToWorld;
-            var depth = Vector3.Dot(world.Translation - eye, forward);
-            list.MeshList.Add(new MeshDraw(r, material, r.Mesh, world, material.RenderQueue, depth, i));
+            var r = key.Renderer;
+            list.MeshList.Add(new MeshDraw(r, r.SharedMaterial ?? DefaultMaterial, r.Mesh, r.LocalToWorld, key.Queue, key.Depth, key.Sequence));
         }
-        SortInDrawOrder(list.MeshList);
         list.ParticleList.Clear();
         foreach (var p in _particles) if (p.ParticleCount > 0) list.ParticleList.Add(p);
         list.TextList.Clear();
@@ -79,11 +85,32 @@ public sealed class RenderWorld
         return list;
     }
 
+    internal void RendererChanged(Renderer renderer)
+    {
+        if (renderer.Changed) return;
+        renderer.Changed = true;
+        _changed.Add(renderer);
+    }
+
+    private void TakeChangedBounds()
+    {
+        foreach (var renderer in _changed)
+        {
+            renderer.Changed = false;
+            if (renderer is not MeshRenderer { World: not null } r) continue;
+            var bounds = r.Bounds;
+            r.WorldCenter = bounds.Center;
+            r.WorldExtents = bounds.Extents;
+            _grid.Place(r);
+        }
+        _changed.Clear();
+    }
+
     internal void Add(Behaviour drawable)
     {
         switch (drawable)
         {
-            case MeshRenderer r: AddOnce(_renderers, r); break;
+            case MeshRenderer r: AddShape(r); break;
             case ParticleEffect p: AddOnce(_particles, p); break;
             case WorldText t: AddOnce(_texts, t); break;
             case Camera c: AddOnce(_cameras, c); break;
@@ -95,7 +122,7 @@ public sealed class RenderWorld
         if (!_members.Remove(drawable)) return;
         switch (drawable)
         {
-            case MeshRenderer r: _renderers.Remove(r); break;
+            case MeshRenderer r: RemoveShape(r); break;
             case ParticleEffect p: _particles.Remove(p); break;
             case WorldText t: _texts.Remove(t); break;
             case Camera c: _cameras.Remove(c); break;
@@ -107,16 +134,19 @@ public sealed class RenderWorld
         if (_members.Add(item)) list.Add(item);
     }
 
-    // The comparison delegate is made once (a method group passed per call would allocate one every frame), and a frame
-    // with many renderers out of order costs n log n rather than an insertion sort's n squared. The order index breaks ties.
-    private static readonly Comparison<MeshDraw> DrawOrder = static (a, b) => DrawsAfter(a, b) ? 1 : DrawsAfter(b, a) ? -1 : 0;
-
-    private static void SortInDrawOrder(List<MeshDraw> draws) => CollectionsMarshal.AsSpan(draws).Sort(DrawOrder);
-
-    private static bool DrawsAfter(in MeshDraw a, in MeshDraw b)
+    private void AddShape(MeshRenderer r)
     {
-        if (a.Queue != b.Queue) return a.Queue > b.Queue;
-        if (a.Depth != b.Depth) return a.Depth < b.Depth;
-        return a.Order > b.Order;
+        if (!_members.Add(r)) return;
+        r.World = this;
+        r.Sequence = ++_lastSequence;
+        r.Transform.AddListener(r);
+        RendererChanged(r);
+    }
+
+    private void RemoveShape(MeshRenderer r)
+    {
+        r.Transform.RemoveListener(r);
+        r.World = null;
+        _grid.Remove(r);
     }
 }

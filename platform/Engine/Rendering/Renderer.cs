@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Orvo.Engine;
 
 /// <summary>A component that draws its scene object with a material; listed for drawing while enabled and active.</summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : Behaviour, ITransformListener
 {
     private Material? _sharedMaterial;
     private Material? _instance;
@@ -39,6 +39,19 @@ public abstract class Renderer : Behaviour
 
     /// <summary>The world matrix the shape is drawn with.</summary>
     public Matrix4x4 LocalToWorld => Transform.LocalToWorld;
+
+    /// <summary>The world this renderer is listed in while enabled; told when its bounds may have changed.</summary>
+    internal RenderWorld? World;
+    /// <summary>World bounds (centre and half size) as last taken by the world, and whether they need taking again.</summary>
+    internal Vector3 WorldCenter, WorldExtents;
+    internal bool Changed;
+    internal int Sequence;
+    internal int ShownStamp;
+
+    /// <summary>The drawn shape changed: the world takes its bounds again before the next draw list.</summary>
+    private protected void MarkChanged() => World?.RendererChanged(this);
+
+    void ITransformListener.TransformChanged() => MarkChanged();
 
     protected internal override void OnEnable() => EngineHost.Current.Rendering.Add(this);
 
