@@ -25,7 +25,7 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
     public override void RemoveAllListeners()
     {
         if (m_ActionList is null) return;
-        ForgetAllSlots(m_ActionList);
+        RememberAll(m_ActionList);
         m_ActionList.Clear();
     }
 
@@ -50,7 +50,7 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
             var entry = list[i];
             if (!entry.Equals(actionReference)) continue;
             list.RemoveAt(i);
-            ForgetSlot(i, entry);
+            Remember(i, entry);
         }
     }
 

@@ -13,12 +13,7 @@ public static class AlternatingRounds
     /// <summary>Each round runs <paramref name="repeats"/> calls of each action; the times are per call, in nanoseconds.</summary>
     public static Result Run(Action measured, Action anchor, int rounds, int repeats)
     {
-        // Warm-up rounds give tiered compilation time to finish optimising both before any round counts.
-        for (var i = 0; i < 3; i++)
-        {
-            Time(measured, repeats);
-            Time(anchor, repeats);
-        }
+        WarmUp(measured, anchor, repeats);
         var m = new double[rounds];
         var a = new double[rounds];
         var ratios = new double[rounds];
@@ -32,6 +27,21 @@ public static class AlternatingRounds
             ratios[round] = m[round] / a[round];
         }
         return new Result(Median(m), Median(a), Median(ratios), bytes);
+    }
+
+    // Tiered compilation only starts counting calls once no new code has been compiled for a while, and on one
+    // processor its background work competes with the rounds: so rounds are run for at least a second, and then
+    // until three in a row are no faster than the best, before any round counts.
+    private static void WarmUp(Action measured, Action anchor, int repeats)
+    {
+        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
+        var best = double.MaxValue;
+        for (var sinceBest = 0; sinceBest < 3 || Stopwatch.GetTimestamp() < until;)
+        {
+            var round = Time(measured, repeats) + Time(anchor, repeats);
+            if (round < best * 0.98) (best, sinceBest) = (round, 0);
+            else sinceBest++;
+        }
     }
 
     private static double Time(Action action, int repeats)

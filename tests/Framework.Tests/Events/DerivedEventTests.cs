@@ -47,6 +47,24 @@ public class DerivedEventTests
         Assert.Empty(host.Errors);
     }
 
+    [Fact]
+    public void An_entry_replaced_in_place_or_a_whole_new_list_is_what_the_next_firing_calls()
+    {
+        using var host = new LoggedHost();
+        var e = new EditingEvent();
+        e.Append(v => _calls.Add("a"));
+        e.Append(v => _calls.Add("b"));
+        e.Invoke(1);
+
+        e.ReplaceFirst(v => _calls.Add("replaced"));
+        e.Invoke(2);
+        e.StartNewList(v => _calls.Add("new list"));
+        e.Invoke(3);
+
+        Assert.Equal(["b", "a", "b", "replaced", "new list"], _calls);
+        Assert.Empty(host.Errors);
+    }
+
     private sealed class WatchedEvent(List<string> calls) : CustomEvent<int>
     {
         protected override void InvokeEvent(IActionReference<Action<int>> reference, in Args args)
@@ -63,5 +81,9 @@ public class DerivedEventTests
         public void InsertFirst(Action<int> action) => m_ActionList!.Insert(0, new CustomAction<int>(action));
 
         public void RemoveFirst() => m_ActionList!.RemoveAt(0);
+
+        public void ReplaceFirst(Action<int> action) => m_ActionList![0] = new CustomAction<int>(action);
+
+        public void StartNewList(Action<int> action) => m_ActionList = [new CustomAction<int>(action)];
     }
 }
