@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvo.Framework.GenericEventSystem;
 
 // The firing loop walks an array of the entries' callables, kept in step with m_ActionList through the list's change
@@ -38,16 +40,11 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
             while (next >= 0)
             {
                 var removalsBefore = _removals;
-                if (!SystemSettings.m_CatchExceptions)
-                {
-                    Walk(list, ref next, call);
-                    continue;
-                }
                 try
                 {
                     Walk(list, ref next, call);
                 }
-                catch (Exception exception)
+                catch (Exception exception) when (SystemSettings.m_CatchExceptions)
                 {
                     call.Report(exception, EntryCalledAt(next, removalsBefore));
                     next--;
@@ -74,8 +71,8 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
         {
             // Set before asking an entry of another kind too, so a failure there concerns that entry and no other.
             next = i;
-            var action = callables[i] ?? _askedEntries?[i]?.Action;
-            if (action is null) continue;
+            var action = callables[i];
+            if (action is null && (action = AskedCallable(i)) is null) continue;
             call.Call(action);
             if (version == seen) continue;
             next = i - 1;
@@ -83,6 +80,10 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
         }
         next = -1;
     }
+
+    // Kept out of the loop: only an entry of another kind than the event's own actions and converters gets here.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private TAction? AskedCallable(int index) => _askedEntries?[index]?.Action;
 
     private void KeepCallables(List<IActionReference<TAction>> list, int version)
     {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Orvo.Framework.GenericEventSystem;
 
@@ -10,13 +11,22 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
 {
     // Per event type: whether the InvokeEvent it runs is the one of the class that derives from this one.
     private static readonly ConcurrentDictionary<Type, bool> s_RunsOwnInvokeEvent = new();
-    private bool? _runsOwnInvokeEvent;
+    // Looked up at the first firing, so the firing path tests one field.
+    private bool _runsOwnInvokeEvent, _invokeEventKnown;
 
     /// <summary>Fires with <paramref name="args"/>; <paramref name="call"/> calls a callable with the same values.</summary>
     private protected void InvokeEvents<TCall>(in TArgs args, in TCall call) where TCall : struct, IListenerCall
     {
-        if (_runsOwnInvokeEvent ??= s_RunsOwnInvokeEvent.GetOrAdd(GetType(), RunsOwnInvokeEvent)) Fire(call);
+        if (_runsOwnInvokeEvent || RunsOwnInvokeEvent()) Fire(call);
         else InvokeEvents(args);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool RunsOwnInvokeEvent()
+    {
+        if (_invokeEventKnown) return false;
+        _invokeEventKnown = true;
+        return _runsOwnInvokeEvent = s_RunsOwnInvokeEvent.GetOrAdd(GetType(), RunsOwnInvokeEvent);
     }
 
     private static bool RunsOwnInvokeEvent(Type eventType)

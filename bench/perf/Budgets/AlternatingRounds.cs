@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Velmora.Bench;
 
@@ -29,18 +30,21 @@ public static class AlternatingRounds
         return new Result(Median(m), Median(a), Median(ratios), bytes);
     }
 
-    // Tiered compilation only starts counting calls once no new code has been compiled for a while, and on one
-    // processor its background work competes with the rounds: so rounds are run for at least a second, and then
-    // until three in a row are no faster than the best, before any round counts.
+    // On one processor the runtime replaced the first, unoptimised code of the measured calls only 4.5 s after the
+    // process started (the rounds ran at that speed until then): so rounds run for at least 5 s, and then until three
+    // in a row compiled nothing and were no faster than the best, before any round counts.
     private static void WarmUp(Action measured, Action anchor, int repeats)
     {
-        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
+        var until = Stopwatch.GetTimestamp() + 5 * Stopwatch.Frequency;
         var best = double.MaxValue;
-        for (var sinceBest = 0; sinceBest < 3 || Stopwatch.GetTimestamp() < until;)
+        var compiled = JitInfo.GetCompiledMethodCount();
+        for (var settled = 0; settled < 3 || Stopwatch.GetTimestamp() < until;)
         {
             var round = Time(measured, repeats) + Time(anchor, repeats);
-            if (round < best * 0.98) (best, sinceBest) = (round, 0);
-            else sinceBest++;
+            var compiledNow = JitInfo.GetCompiledMethodCount();
+            if (round < best * 0.98 || compiledNow != compiled) settled = 0;
+            else settled++;
+            (best, compiled) = (Math.Min(best, round), compiledNow);
         }
     }
 
