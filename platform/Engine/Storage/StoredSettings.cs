@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvo.Engine;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace Orvo.Engine;
 /// </summary>
 public sealed class StoredSettings
 {
-    private readonly Dictionary<string, object> _entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredValue> _entries = new(StringComparer.Ordinal);
+    private readonly StoredSettingsWriter _writer = new();
     private readonly Logger _log;
     private bool _writeFailing;
     private bool _detached;
@@ -15,6 +18,7 @@ public sealed class StoredSettings
     {
         FilePath = filePath;
         _log = log;
+        Entries = new StoredEntriesView(_entries);
     }
 
     /// <summary>The settings file.</summary>
@@ -24,7 +28,7 @@ public sealed class StoredSettings
     public bool IsDirty { get; private set; }
 
     /// <summary>Every entry (an int, a float or a string under its key), in no particular order.</summary>
-    public IReadOnlyDictionary<string, object> Entries => _entries;
+    public IReadOnlyDictionary<string, object> Entries { get; }
 
     /// <summary>True while the entries are apart from the file (see <see cref="Detach"/>).</summary>
     public bool IsDetached => _detached;
@@ -37,7 +41,8 @@ public sealed class StoredSettings
     {
         _entries.Clear();
         foreach (var (key, value) in entries)
-            _entries[key] = value is int or float or string ? value : throw new ArgumentException($"Stored setting {key} is a {value?.GetType().Name}, not an int, a float or a string.", nameof(entries));
+            _entries[key] = StoredValue.FromObject(value) ?? throw new ArgumentException($"Stored setting {key} is a {value?.GetType().Name}, not an int, a float or a string.", nameof(entries));
+        _writer.KeysChanged();
         _detached = true;
         IsDirty = false;
     }
@@ -49,30 +54,42 @@ public sealed class StoredSettings
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
     /// <summary>The integer under the key, or the default when there is none or it is of another kind.</summary>
-    public int GetInt(string key, int defaultValue = 0) => _entries.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _entries.TryGetValue(key, out var v) && v.Kind == StoredValue.StoredKind.Int ? v.Int : defaultValue;
     /// <summary>The float under the key, or the default when there is none or it is of another kind.</summary>
-    public float GetFloat(string key, float defaultValue = 0f) => _entries.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => _entries.TryGetValue(key, out var v) && v.Kind == StoredValue.StoredKind.Float ? v.Float : defaultValue;
     /// <summary>The text under the key, or the default when there is none or it is of another kind.</summary>
-    public string GetString(string key, string defaultValue = "") => _entries.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _entries.TryGetValue(key, out var v) && v.Kind == StoredValue.StoredKind.String ? v.Text : defaultValue;
 
     /// <summary>Stores an integer under the key, replacing any entry there.</summary>
-    public void SetInt(string key, int value) => Set(key, value);
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
     /// <summary>Stores a float under the key, replacing any entry there.</summary>
-    public void SetFloat(string key, float value) => Set(key, value);
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
     /// <summary>Stores a text under the key (null as empty), replacing any entry there.</summary>
-    public void SetString(string key, string value) => Set(key, value ?? "");
+    public void SetString(string key, string value) => Set(key, StoredValue.Of(value ?? ""));
 
     /// <summary>Removes the entry under the key, if any.</summary>
-    public void DeleteKey(string key) { if (_entries.Remove(key)) IsDirty = true; }
+    public void DeleteKey(string key)
+    {
+        if (!_entries.Remove(key)) return;
+        _writer.KeysChanged();
+        IsDirty = true;
+    }
     /// <summary>Removes every entry.</summary>
-    public void DeleteAll() { if (_entries.Count > 0) IsDirty = true; _entries.Clear(); }
+    public void DeleteAll()
+    {
+        if (_entries.Count == 0) return;
+        _entries.Clear();
+        _writer.KeysChanged();
+        IsDirty = true;
+    }
 
-    // Typed, so storing an unchanged number does not box it first.
-    private void Set<T>(string key, T value) where T : notnull
+    private void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_entries.TryGetValue(key, out var old) && old is T same && EqualityComparer<T>.Default.Equals(same, value)) return;
-        _entries[key] = value;
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out var existed);
+        if (existed && entry.SameAs(value)) return;
+        if (!existed) _writer.KeysChanged();
+        entry = value;
         IsDirty = true;
     }
 
@@ -89,7 +106,7 @@ public sealed class StoredSettings
         }
         try
         {
-            if (!StoredSettingsFile.Write(FilePath, _entries))
+            if (!_writer.Write(FilePath, _entries))
             {
                 // Written, the file would be refused as damaged at the next start, so the last good one is kept; only
                 // a further change can make them fit, so they are not serialised again every frame until then.
@@ -119,6 +136,7 @@ public sealed class StoredSettings
     {
         if (_detached) return;
         _entries.Clear();
+        _writer.KeysChanged();
         try { StoredSettingsFile.Read(FilePath, _entries, _log); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -7,7 +7,7 @@ namespace Orvo.Engine;
 /// <summary>Takes the entries out of a parsed settings file; an entry that cannot be taken is reported and a copy of the file kept.</summary>
 internal static class StoredSettingsEntries
 {
-    public static void Read(string path, JsonElement root, Dictionary<string, object> into, Logger log)
+    public static void Read(string path, JsonElement root, Dictionary<string, StoredValue> into, Logger log)
     {
         if (root.ValueKind != JsonValueKind.Object) { DamagedSettings.KeepAside(path, "it is not a JSON object", log, move: true); return; }
         foreach (var section in root.EnumerateObject())
@@ -27,7 +27,7 @@ internal static class StoredSettingsEntries
                 else if (value is null) rejected.Add(entryName);
                 else
                 {
-                    into[entry.Name] = value;
+                    into[entry.Name] = value.Value;
                     sectionOf[entry.Name] = section.Name;
                 }
             }
@@ -38,12 +38,12 @@ internal static class StoredSettingsEntries
 
     // A number too large for a float (1e39) is refused rather than stored as infinity; "Infinity" and "NaN"
     // written as texts are how non-finite floats are stored, so those are taken.
-    private static object? Convert(string section, JsonElement value) => section switch
+    private static StoredValue? Convert(string section, JsonElement value) => section switch
     {
-        Ints when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) => i,
-        Floats when value.ValueKind == JsonValueKind.Number && float.IsFinite(value.GetSingle()) => value.GetSingle(),
-        Floats when value.ValueKind == JsonValueKind.String && float.TryParse(value.GetString(), CultureInfo.InvariantCulture, out var f) && !float.IsFinite(f) => f,
-        Strings when value.ValueKind == JsonValueKind.String => value.GetString(),
+        Ints when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) => StoredValue.Of(i),
+        Floats when value.ValueKind == JsonValueKind.Number && float.IsFinite(value.GetSingle()) => StoredValue.Of(value.GetSingle()),
+        Floats when value.ValueKind == JsonValueKind.String && float.TryParse(value.GetString(), CultureInfo.InvariantCulture, out var f) && !float.IsFinite(f) => StoredValue.Of(f),
+        Strings when value.ValueKind == JsonValueKind.String => StoredValue.Of(value.GetString()!),
         _ => null,
     };
 }

@@ -80,4 +80,40 @@ public class StoredSettingsTests
         Assert.True(content.Log.Contains("strings.s", LogLevel.Warning));
         Assert.Equal(text, File.ReadAllText(host.Settings.FilePath + ".damaged-1"));
     }
+
+    [Fact]
+    public void Each_write_holds_exactly_the_entries_of_that_moment_in_key_order_whatever_was_added_removed_or_changed_between()
+    {
+        using var content = new TestContent();
+        using var host = content.StartHost();
+        var settings = host.Settings;
+        settings.SetInt("b", 1);
+        settings.SetInt("a", 2);
+        settings.Save();
+        settings.SetString("b", "now a text");
+        settings.DeleteKey("a");
+        settings.SetFloat("c", -0.5f);
+        settings.SetInt("B", 3);
+        settings.Save();
+
+        Assert.Equal("""
+            {
+              "ints": {
+                "B": 3
+              },
+              "floats": {
+                "c": -0.5
+              },
+              "strings": {
+                "b": "now a text"
+              }
+            }
+            """, File.ReadAllText(settings.FilePath).ReplaceLineEndings("\n"));
+        settings.DeleteAll();
+        settings.SetInt("z", 9);
+        settings.Save();
+        settings.Load();
+        Assert.Equal(["z"], settings.Keys);
+        Assert.Equal(9, settings.Entries["z"]);
+    }
 }
