@@ -29,6 +29,9 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
     }
 
     /// <summary>Calls the listeners from the last added to the first; the list itself is walked, without a copy.</summary>
+    // Fire and Walk are inlined into Invoke: each call level adds a frame to every firing, and without profile data
+    // the JIT would keep both apart.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Fire<TCall>(in TCall call) where TCall : struct, IListenerCall
     {
         var list = m_ActionList;
@@ -57,9 +60,9 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
         }
     }
 
-    // Kept apart from the protected region above, so the loop runs in registers. It hands back after a call that
-    // changed the list, so the next walk starts from callables that match it again and the removals counted before
-    // each walk are those of the call that is running.
+    // Hands back after a call that changed the list, so the next walk starts from callables that match it again and
+    // the removals counted before each walk are those of the call that is running.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Walk<TCall>(List<IActionReference<TAction>> list, ref int next, TCall call) where TCall : struct, IListenerCall
     {
         ref var version = ref ListVersion<IActionReference<TAction>>.Of(list);

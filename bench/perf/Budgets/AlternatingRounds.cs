@@ -30,15 +30,16 @@ public static class AlternatingRounds
         return new Result(Median(m), Median(a), Median(ratios), bytes);
     }
 
-    // On one processor the runtime replaced the first, unoptimised code of the measured calls only 4.5 s after the
-    // process started (the rounds ran at that speed until then): so rounds run for at least 5 s, and then until three
-    // in a row compiled nothing and were no faster than the best, before any round counts.
+    // Tiered compilation replaces the first code of the measured calls in the background, which on one processor
+    // competes with the rounds (with the runtime's default call-counting delay that took 4.5 s here): so rounds run
+    // for at least a second, and then until three in a row compiled nothing and were no faster than the best, before
+    // any round counts (30 s at most).
     private static void WarmUp(Action measured, Action anchor, int repeats)
     {
-        var until = Stopwatch.GetTimestamp() + 5 * Stopwatch.Frequency;
+        var start = Stopwatch.GetTimestamp();
         var best = double.MaxValue;
         var compiled = JitInfo.GetCompiledMethodCount();
-        for (var settled = 0; settled < 3 || Stopwatch.GetTimestamp() < until;)
+        for (var settled = 0; (settled < 3 || Stopwatch.GetElapsedTime(start).TotalSeconds < 1) && Stopwatch.GetElapsedTime(start).TotalSeconds < 30;)
         {
             var round = Time(measured, repeats) + Time(anchor, repeats);
             var compiledNow = JitInfo.GetCompiledMethodCount();
