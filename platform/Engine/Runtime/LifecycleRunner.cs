@@ -53,6 +53,7 @@ public sealed class LifecycleRunner
 
     internal void Added(Component component)
     {
+        UiChanges.Note();
         if (_buildDepth > 0) { _deferred.Add(component); return; }
         Activate(component);
     }
@@ -79,6 +80,7 @@ public sealed class LifecycleRunner
 
     private void Enable(Behaviour b)
     {
+        UiChanges.Note();
         b.Lifecycle.EnableCalled = true;
         Call(b, EnableHook);
         if (!b.Lifecycle.Started) _startQueue.Add(b);
@@ -86,6 +88,7 @@ public sealed class LifecycleRunner
 
     private void Disable(Behaviour b)
     {
+        UiChanges.Note();
         b.Lifecycle.EnableCalled = false;
         Call(b, DisableHook);
     }
@@ -103,6 +106,7 @@ public sealed class LifecycleRunner
 
     internal void ActiveChanged(SceneObject obj)
     {
+        UiChanges.Note();
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -185,6 +189,7 @@ public sealed class LifecycleRunner
     private void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
+        UiChanges.Note();
         if (c is Behaviour b)
         {
             _host.Routines.StopAll(b);

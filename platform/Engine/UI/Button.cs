@@ -6,9 +6,14 @@ namespace Orvo.Engine;
 public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private bool _pressed;
+    private bool _interactable = true;
+    // The groups above and the graphic on the object change only with the UI's structure: looked up again when it did.
+    private UiStamp _lookedUpAt = UiStamp.Never;
+    private bool _groupsAllow;
+    private Graphic? _ownGraphic;
 
     /// <summary>When false the button ignores the pointer and shows the disabled tint.</summary>
-    [Stored] public bool Interactable { get; set; } = true;
+    [Stored] public bool Interactable { get => _interactable; set { _interactable = value; UiChanges.Note(); } }
 
     /// <summary>The graphic tinted by state; the graphic on the same object when not set.</summary>
     [Stored] public Graphic? TargetGraphic { get; set; }
@@ -42,7 +47,7 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     [Stored] public Key Shortcut { get; set; }
 
     /// <summary>True when the button and every canvas group above it allow interaction.</summary>
-    public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Transform);
+    public bool IsInteractable => Interactable && IsActiveAndEnabled && LookUp().GroupsAllow;
 
     /// <summary>Clicks the button as the pointer would: nothing when it is not interactable.</summary>
     public void Click()
@@ -77,7 +82,19 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
         if (Target is { } g) g.Tint = Color.White;
     }
 
-    private Graphic? Target => TargetGraphic ?? SceneObject.GetComponent<Graphic>();
+    private Graphic? Target => TargetGraphic ?? LookUp().OwnGraphic;
+
+    private (bool GroupsAllow, Graphic? OwnGraphic) LookUp()
+    {
+        var stamp = UiChanges.Stamp;
+        if (stamp != _lookedUpAt)
+        {
+            _groupsAllow = CanvasGroup.AllowsInteraction(Transform);
+            _ownGraphic = SceneObject.GetComponent<Graphic>();
+            _lookedUpAt = stamp;
+        }
+        return (_groupsAllow, _ownGraphic);
+    }
 
     private void UpdateTint()
     {

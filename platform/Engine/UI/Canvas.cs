@@ -5,6 +5,7 @@ public class Canvas : Behaviour
 {
     private static int _nextSequence;
     private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
+    private int _sortingOrder;
 
     /// <summary>Screen overlay, screen camera or world space.</summary>
     [Stored]
@@ -15,7 +16,7 @@ public class Canvas : Behaviour
     }
 
     /// <summary>Canvases with a higher order draw later, over lower ones, and get the pointer first.</summary>
-    [Stored] public int SortingOrder { get; set; }
+    [Stored] public int SortingOrder { get => _sortingOrder; set { _sortingOrder = value; UiChanges.Note(); } }
 
     /// <summary>Screen pixels per canvas unit, set by the layout from the canvas scaler (1 without one and in world space).</summary>
     public float ScaleFactor { get; internal set; } = 1f;

@@ -5,12 +5,13 @@ public abstract class Graphic : Behaviour, IAlphaTarget
 {
     private bool _warnedMissingContent;
     private bool _warnedNotLaidOut;
+    private bool _raycastTarget = true;
 
     /// <summary>The colour the element is drawn with (multiplied with its sprite, texture or text).</summary>
     [Stored] public Color Color { get; set; } = Color.White;
 
     /// <summary>When true the element takes pointer presses and blocks what lies under it.</summary>
-    [Stored] public bool RaycastTarget { get; set; } = true;
+    [Stored] public bool RaycastTarget { get => _raycastTarget; set { _raycastTarget = value; UiChanges.Note(); } }
 
     /// <summary>The colour's opacity.</summary>
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }

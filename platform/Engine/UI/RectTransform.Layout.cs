@@ -32,6 +32,9 @@ public partial class RectTransform
     /// <summary>Tells every rectangle that some layout input changed; until then a read skips all checks.</summary>
     internal static void Invalidate() => _epoch++;
 
+    /// <summary>Counts <see cref="Invalidate"/> calls.</summary>
+    internal static int Epoch => _epoch;
+
     protected override void OnTransformChanged() => Invalidate();
 
     /// <summary>Lets a screen-space canvas fix the size of its own rectangle (the screen divided by its scale).</summary>

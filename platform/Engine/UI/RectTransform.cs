@@ -11,6 +11,9 @@ public partial class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100, 100);
 
+    /// <summary>A new rectangle has never been laid out, so the next layout pass must not be skipped.</summary>
+    public RectTransform() => Invalidate();
+
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
     [Stored] public Vector2 AnchorMin { get => _anchorMin; set => SetLayout(ref _anchorMin, value); }
 

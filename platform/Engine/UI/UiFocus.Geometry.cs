@@ -4,11 +4,20 @@ namespace Orvo.Engine;
 
 public sealed partial class UiFocus
 {
-    /// <summary>The buttons on top this frame: interactable, on a screen canvas, centre on screen, reached by a press there.</summary>
+    private UiStamp _collectedAt = UiStamp.Never;
+    private Vector2 _collectedScreen;
+
+    /// <summary>
+    /// The buttons on top this frame: interactable, on a screen canvas, centre on screen, reached by a press there.
+    /// Kept while the UI's stamp and the screen stay the same; a world-space canvas follows the camera, so with one
+    /// the buttons are found again every time.
+    /// </summary>
     private void Collect()
     {
-        _onTop.Clear();
+        var stamp = UiChanges.Stamp;
         var screen = _ui.ScreenSize;
+        if (stamp == _collectedAt && screen == _collectedScreen) return;
+        _onTop.Clear();
         foreach (var button in _buttons)
         {
             if (!button.IsInteractable || button.Transform is not RectTransform rt) continue;
@@ -17,6 +26,8 @@ public sealed partial class UiFocus
             // Masks are ignored here: a button scrolled out of its view is still on its page and can take the focus.
             if (_ui.Raycast(centre, clip: false) is { } hit && hit.Transform.IsChildOf(button.Transform)) _onTop.Add(button);
         }
+        _collectedAt = _ui.HasWorldSpaceCanvas ? UiStamp.Never : stamp;
+        _collectedScreen = screen;
     }
 
     /// <summary>The next or previous button in reading order (rows from the top, left to right in a row), wrapping round.</summary>

@@ -40,11 +40,13 @@ public sealed partial class UiFocus
 
     internal void Register(Button button)
     {
+        UiChanges.Note();
         if (!_buttons.Contains(button)) _buttons.Add(button);
     }
 
     internal void Unregister(Button button)
     {
+        UiChanges.Note();
         _buttons.Remove(button);
         if (ReferenceEquals(_focused, button)) _focused = null;
     }
@@ -54,7 +56,7 @@ public sealed partial class UiFocus
     {
         if (input.PointerDown || (_pointerSeen && input.PointerDelta != Vector2.Zero)) RingVisible = false;
         _pointerSeen = true;
-        if (_buttons.Count == 0) _onTop.Clear(); else Collect();
+        if (_buttons.Count == 0) { _onTop.Clear(); _collectedAt = UiStamp.Never; } else Collect();
         ReportChanges();
         if (_onTop.Count == 0) { _focused = null; return; }
         if (PressShortcut(input)) return;

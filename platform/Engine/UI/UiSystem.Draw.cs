@@ -20,6 +20,7 @@ public sealed partial class UiSystem
     public void BuildDrawList()
     {
         UpdateLayout();
+        RefreshRoots();
         _drawList.Clear();
         _drawList.Frame = _host.Time.FrameCount;
         foreach (var canvas in _roots) DrawTree(canvas, canvas.Transform, 1f, null);

@@ -9,6 +9,7 @@ public sealed partial class UiSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _roots = new();
     private Vector2 _laidOutScreen;
+    private UiStamp _laidOutAt = UiStamp.Never;
 
     static UiSystem()
     {
@@ -32,12 +33,28 @@ public sealed partial class UiSystem
     /// <summary>Enabled root canvases in drawing order (world space, then screen camera, then overlay; each by sorting order).</summary>
     public IReadOnlyList<Canvas> RootCanvases { get { RefreshRoots(); return _roots; } }
 
+    /// <summary>True when an enabled root canvas is drawn in world space (seen through the moving camera).</summary>
+    internal bool HasWorldSpaceCanvas
+    {
+        get
+        {
+            RefreshRoots();
+            foreach (var canvas in _roots) if (!canvas.IsScreenSpace) return true;
+            return false;
+        }
+    }
+
     internal void Register(Canvas canvas)
     {
+        UiChanges.Note();
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        UiChanges.Note();
+        _canvases.Remove(canvas);
+    }
 
     /// <summary>Brings every canvas's layout up to date: canvas sizes from the screen and scalers, then every rectangle top-down.</summary>
     public void UpdateLayout()
@@ -47,6 +64,10 @@ public sealed partial class UiSystem
             _laidOutScreen = ScreenSize;
             RectTransform.Invalidate();
         }
+        // Between two passes with the same stamp no rectangle moved and none came up: the second would resolve nothing.
+        var stamp = UiChanges.Stamp;
+        if (stamp == _laidOutAt) return;
+        _laidOutAt = stamp;
         RefreshRoots();
         foreach (var canvas in _roots)
         {

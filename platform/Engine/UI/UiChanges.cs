@@ -1,0 +1,18 @@
+namespace Orvo.Engine;
+
+/// <summary>
+/// Counts the changes that can alter what the UI lays out, hits or lets through without a rectangle moving: objects
+/// switched on or off, components added, enabled, disabled or destroyed, the order of children, and the flags that
+/// decide what takes the pointer. With the rectangles' layout epoch it stamps what the frame would otherwise work out
+/// again from scratch: while the stamp stays the same, so does the answer.
+/// </summary>
+internal static class UiChanges
+{
+    private static int _count;
+
+    /// <summary>Something that may change the UI's structure happened.</summary>
+    public static void Note() => _count++;
+
+    /// <summary>Equal stamps mean no rectangle moved and nothing above happened in between.</summary>
+    public static UiStamp Stamp => new(RectTransform.Epoch, _count, Transform.HierarchyChanges);
+}
