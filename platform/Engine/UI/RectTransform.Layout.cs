@@ -98,6 +98,14 @@ public partial class RectTransform
         _rectVersion++;
     }
 
+    /// <summary>
+    /// True when the rectangle already sits, laid out and unmoved since, at this anchored position: setting it again
+    /// would change nothing, so it need not tell every rectangle to check their layout (a badge placed each frame).
+    /// </summary>
+    private bool IsAnchoredAt(Vector2 anchored) =>
+        anchored == _anchoredPosition && _hasApplied && !_layoutDirty && _resolvedEpoch == _epoch
+        && new Vector2(LocalPosition.X, LocalPosition.Y) == _appliedLocal;
+
     private int _placementVersion = -1;
     private Vector2 _placementPivot;
     private Vector2 _placementScale;

@@ -33,6 +33,7 @@ public partial class RectTransform : Transform
         get { Resolve(); return _anchoredPosition; }
         set
         {
+            if (IsAnchoredAt(value)) return;
             _anchoredPosition = value;
             _anchoredPending = true;
             MarkLayoutDirty();

@@ -55,6 +55,23 @@ public class LayoutTests
     }
 
     [Fact]
+    public void Setting_the_anchored_position_it_has_leaves_the_layout_alone_but_still_brings_a_moved_element_back()
+    {
+        using var f = new UiFixture(540, 960);
+        var canvas = f.Canvas("Canvas");
+        var badge = f.Element(canvas.Transform, "Badge", Vector2.One, new Vector2(-50, -50), new Vector2(20, 20));
+        f.Ui.UpdateLayout();
+        var epoch = RectTransform.Epoch;
+
+        badge.AnchoredPosition = new Vector2(-50, -50);
+        Assert.Equal(epoch, RectTransform.Epoch);
+
+        badge.LocalPosition = new Vector3(0, 0, 0);
+        badge.AnchoredPosition = new Vector2(-50, -50);
+        Assert.Equal(new Vector3(220, 430, 0), badge.LocalPosition);
+    }
+
+    [Fact]
     public void World_points_convert_into_a_rotated_and_scaled_rectangle()
     {
         using var f = new UiFixture(540, 960);
