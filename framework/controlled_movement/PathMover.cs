@@ -36,23 +36,33 @@ public partial class PathMover : Behaviour, IVelocityMover
         }
         // The path's time advances as usual; the object then eases from where it was towards its new path point,
         // unbounded in speed so it catches up once the input stops.
-        var target = m_Path!.Transform;
-        var from = target.Position;
+        var from = PathPosition;
         tween.Goto(time);
-        target.Position = SmoothDamp(from, target.Position, ref m_CurrentVelocity, m_SmoothTime, float.MaxValue, deltaTime);
+        PathPosition = SmoothDamp(from, PathPosition, ref m_CurrentVelocity, m_SmoothTime, float.MaxValue, deltaTime);
     }
 
     private void MoveProjectedOnPath(Vector3 velocity, float deltaTime)
     {
         var direction = m_ProjectDirection;
-        var moved = m_Path!.Transform.Position + Project(velocity, direction) * deltaTime;
+        var moved = PathPosition + Project(velocity, direction) * deltaTime;
         var fraction = FindFraction(Project(moved, direction));
         if (!m_SmoothMove)
         {
             PathTween.Goto(fraction * PathTween.Duration());
             return;
         }
-        var transform = m_Path.Transform;
-        transform.Position = SmoothDamp(transform.Position, m_Path.GetPoint(fraction), ref m_CurrentVelocity, m_SmoothTime, velocity.Length(), deltaTime);
+        PathPosition = SmoothDamp(PathPosition, m_Path!.GetPoint(fraction), ref m_CurrentVelocity, m_SmoothTime, velocity.Length(), deltaTime);
+    }
+
+    // Where the path's object is in the space its path points are in: its parent's for a local path, so the search
+    // compares like with like when the parent moves (a backdrop flier that rides along with its camera).
+    private Vector3 PathPosition
+    {
+        get => m_Path!.Local ? m_Path.Transform.LocalPosition : m_Path.Transform.Position;
+        set
+        {
+            if (m_Path!.Local) m_Path.Transform.LocalPosition = value;
+            else m_Path.Transform.Position = value;
+        }
     }
 }

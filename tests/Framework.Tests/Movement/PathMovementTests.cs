@@ -86,6 +86,41 @@ public class PathMovementTests
         AssertNear(new Vector3(expectedX, expectedX, 0f), path.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ProjectedMovementOnALocalPathWorksInItsParentsSpaceWhereverTheParentIs(bool smooth)
+    {
+        using var env = new LoggedHost();
+        PathAnimation path = null!;
+        PathMover mover = null!;
+        env.Build(() =>
+        {
+            var parent = new SceneObject("Camera");
+            parent.Transform.Position = new Vector3(100f, 0f, 0f);
+            var sceneObject = new SceneObject("Mover");
+            sceneObject.Transform.SetParent(parent.Transform, keepWorld: false);
+            path = sceneObject.AddComponent<PathAnimation>();
+            path.Waypoints = [new Vector3(10f, 10f, 0f)];
+            path.Local = true;
+            path.Duration = 5f;
+            path.Ease = Ease.Linear;
+            path.Autoplay = false;
+            mover = new SceneObject("Part").AddComponent<PathMover>();
+            mover.m_Path = path;
+            mover.m_SmoothMove = smooth;
+            mover.m_ProjectDirection = new Vector3(1f, 0f, 0f);
+        });
+
+        for (var i = 0; i < 50; i++) mover.MoveByVelocity(new Vector3(3f, 0f, 0f), 0.02f);
+
+        // On the path's diagonal in the parent's space, moved forward by at most the 3 units the input allows
+        // (smoothing lags behind), wherever the parent stands.
+        var local = path.Transform.LocalPosition;
+        Assert.Equal(local.X, local.Y, 3);
+        Assert.InRange(local.X, smooth ? 0.5f : 2.9f, 3.05f);
+    }
+
     [Fact]
     public void SmoothProjectedMovementApproachesThePathPointNoFasterThanTheInput()
     {

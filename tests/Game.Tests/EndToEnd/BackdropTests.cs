@@ -55,7 +55,7 @@ public class BackdropTests
             {
                 lowest = MathF.Min(lowest, flier.Transform.Position.Y);
                 highest = MathF.Max(highest, flier.Transform.Position.Y);
-                Assert.Equal(start[flier].Z, flier.Transform.Position.Z);
+                Assert.Equal(start[flier].Z, flier.Transform.Position.Z, 3);
             }
         }
         foreach (var flier in fliers)
@@ -65,6 +65,34 @@ public class BackdropTests
         }
         Assert.InRange(lowest, view.Y, view.Y + view.Height);
         Assert.InRange(highest, view.Y, view.Y + view.Height);
+    }
+
+    [Fact]
+    public void Another_chapter_pans_the_camera_past_the_hills_while_the_sky_and_the_fliers_stay_with_the_view()
+    {
+        using var game = new ShippedGame();
+        game.UnlockAllChapters();
+        using var host = game.Start();
+        host.Rendering.SetScreenSize(1920, 1080);
+        OpenLevelSelect(host);
+        host.RunFor(6f, ShippedGame.Frame);
+        var camera = host.Scenes.FindObjectsOfType<CameraRectArea2D>().Single().m_Camera!.Transform;
+        var backdrop = camera.Parent!;
+        var sky = backdrop.Find("Sky")!.GetComponentsInChildren<ObjectTile2D>()[0];
+        var skyOnScreen = sky.Position.X - camera.Position.X;
+        var fliersOnScreen = host.Scenes.FindObjectsOfType<PathMover>().Select(m => m.Transform.Position.X - camera.Position.X).ToList();
+
+        PlayerPointer.Click(host, "Tab 5");
+        host.RunFor(1.5f, ShippedGame.Frame);
+
+        Assert.True(camera.Position.X > 10f, $"the camera stands at {camera.Position.X}");
+        AssertCovered(host, "after the pan");
+        Assert.Equal(skyOnScreen, sky.Position.X - camera.Position.X, 3);
+        var fliersAfter = host.Scenes.FindObjectsOfType<PathMover>().Select(m => m.Transform.Position.X - camera.Position.X).ToList();
+        // On screen a flier moved no further than it flies by itself in 1.5 s (3 units a second at most).
+        for (var i = 0; i < fliersAfter.Count; i++) Assert.InRange(fliersAfter[i], fliersOnScreen[i] - 4.5f, fliersOnScreen[i] + 4.5f);
+        // The hills stayed where they are in the world: their tiles were moved round to the new side, not dragged along.
+        Assert.Contains(backdrop.Find("Hills")!.GetComponentsInChildren<ObjectTile2D>(), t => t.Position.X > 20f);
     }
 
     [Fact]
