@@ -5,6 +5,10 @@ namespace Orvo.Framework.TweenExtensions;
 // The control operations; each refuses to run before the animation component has built its tween.
 public partial class TweenOccurrence
 {
+    // The restarts are made once: a pop restarted at every win allocates nothing. They read the tween when they run,
+    // which may be after a pause routine's frame.
+    private Action? _restart, _restartNoDelay;
+
     private const string NullTweenMessage =
         "The tween of {0} is not created yet. You can not call {1} on it. You may be calling it during the creation phase, in which the tween is built.";
 
@@ -52,15 +56,15 @@ public partial class TweenOccurrence
     /// <summary>Plays the tween again from its start, waiting its delay, also while it plays.</summary>
     public void Restart()
     {
-        var tween = Require("Restart");
-        PlayPausingOthers(() => tween.Restart(includeDelay: true));
+        Require("Restart");
+        PlayPausingOthers(_restart ??= () => Require("Restart").Restart(includeDelay: true));
     }
 
     /// <summary>Plays the tween again from its start, skipping its delay, also while it plays.</summary>
     public void RestartNoDelay()
     {
-        var tween = Require("Restart");
-        PlayPausingOthers(() => tween.Restart(includeDelay: false));
+        Require("Restart");
+        PlayPausingOthers(_restartNoDelay ??= () => Require("Restart").Restart(includeDelay: false));
     }
 
     /// <summary>Jumps the tween to its end.</summary>
@@ -75,15 +79,13 @@ public partial class TweenOccurrence
     /// <summary>Restarts the tween unless it is playing.</summary>
     public void RestartIfPaused()
     {
-        var tween = Require("Restart");
-        if (!tween.IsPlaying) PlayPausingOthers(() => tween.Restart(includeDelay: true));
+        if (!Require("Restart").IsPlaying) PlayPausingOthers(_restart ??= () => Require("Restart").Restart(includeDelay: true));
     }
 
     /// <summary>Restarts the tween, skipping its delay, unless it is playing.</summary>
     public void RestartIfPausedNoDelay()
     {
-        var tween = Require("Restart");
-        if (!tween.IsPlaying) PlayPausingOthers(() => tween.Restart(includeDelay: false));
+        if (!Require("Restart").IsPlaying) PlayPausingOthers(_restartNoDelay ??= () => Require("Restart").Restart(includeDelay: false));
     }
 
     /// <summary>Jumps to the time position without playing.</summary>

@@ -131,10 +131,21 @@ public partial class LevelController
     {
         if (label.IsAbsent()) return;
         var shown = 0;
+        label!.Text = Percent(shown);
         EngineHost.Current.Tweens.To(() => shown, v =>
         {
+            if (v == shown) return;
             shown = v;
-            label!.Text = v.ToString(CultureInfo.InvariantCulture) + "%";
+            label!.Text = Percent(v);
         }, accuracy, 1f).SetEase(Ease.Linear).SetTarget(label);
+    }
+
+    // "0%" to "100%" made once, so the count allocates nothing per frame.
+    private static readonly string[] s_Percents = new string[101];
+
+    private static string Percent(int value)
+    {
+        if (value is < 0 or > 100) return value.ToString(CultureInfo.InvariantCulture) + "%";
+        return s_Percents[value] ??= value.ToString(CultureInfo.InvariantCulture) + "%";
     }
 }

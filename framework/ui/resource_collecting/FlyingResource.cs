@@ -7,7 +7,8 @@ namespace Orvo.Framework.UI.ResourceCollecting;
 
 /// <summary>
 /// One flier of a collect: pops in after a random delay, flies to the meter and goes away on arrival, back to its pool
-/// when it came from one (else destroyed).
+/// when it came from one (else destroyed). Its parent's flights step it on unscaled time, so collecting goes on while
+/// the game is paused by the time scale and a flight allocates nothing.
 /// </summary>
 public class FlyingResource : Behaviour, IPoolable<FlyingResource>
 {
@@ -21,10 +22,9 @@ public class FlyingResource : Behaviour, IPoolable<FlyingResource>
 
     private ComponentPool<FlyingResource>? _pool;
     private Action? _onReachMeter;
-    // Made once per flier, so a pooled flier starts every later flight without allocating them again.
-    private Func<Vector3>? _getScale, _getPosition;
-    private Action<Vector3>? _setScale, _setPosition;
-    private Action? _activate, _arrive;
+    private float _clock, _startDelay;
+    private bool _moving;
+    private Vector3 _from, _to;
 
     public void SetPool(ComponentPool<FlyingResource> pool) => _pool = pool;
 
@@ -40,26 +40,34 @@ public class FlyingResource : Behaviour, IPoolable<FlyingResource>
         SceneObject.SetActive(false);
         Transform.LocalScale = Vector3.Zero;
         _onReachMeter = onReachMeter;
-        _getScale ??= () => Transform.LocalScale;
-        _setScale ??= v => Transform.LocalScale = v;
-        _getPosition ??= () => Transform.Position;
-        _setPosition ??= v => Transform.Position = v;
-        _activate ??= () => SceneObject.SetActive(true);
-        _arrive ??= Arrive;
-        var tweens = EngineHost.Current.Tweens;
-        var startDelay = EngineHost.Current.Random.Range(0f, m_MaxStartDelay);
-        tweens.To(_getScale, _setScale, Vector3.One, m_ScaleDuration).SetTarget(Transform).SetEase(m_ScaleEase).SetDelay(startDelay).SetUpdate(true)
-            .OnStart(_activate);
-        // Unscaled, so collecting goes on while the game is paused by the time scale.
-        tweens.To(_getPosition, _setPosition, target.Position, m_MoveDuration).SetTarget(Transform).SetEase(m_MoveEase).SetDelay(m_ScaleDuration + startDelay).SetUpdate(true)
-            .OnComplete(_arrive);
+        _startDelay = EngineHost.Current.Random.Range(0f, m_MaxStartDelay);
+        (_clock, _moving, _to) = (0f, false, target.Position);
+        FlierFlights.For(this).Add(this);
     }
 
-    private void Arrive()
+    /// <summary>Moves the flight on by unscaled seconds: the delay, then the pop-in, then the flight; false once arrived.</summary>
+    internal bool Step(float seconds)
+    {
+        _clock += seconds;
+        var popped = _clock - _startDelay;
+        if (popped < 0f) return true;
+        if (!SceneObject.ActiveSelf) SceneObject.SetActive(true);
+        Transform.LocalScale = Vector3.One * Easing.Evaluate(m_ScaleEase, Progress(popped, m_ScaleDuration));
+        var flown = popped - m_ScaleDuration;
+        if (flown < 0f) return true;
+        if (!_moving) (_moving, _from) = (true, Transform.Position);
+        var progress = Progress(flown, m_MoveDuration);
+        Transform.Position = Vector3.Lerp(_from, _to, Easing.Evaluate(m_MoveEase, progress));
+        return progress < 1f;
+    }
+
+    internal void Arrive()
     {
         var onReachMeter = _onReachMeter;
         _onReachMeter = null;
         PoolSelf();
         onReachMeter?.Invoke();
     }
+
+    private static float Progress(float elapsed, float duration) => duration <= 0f ? 1f : Math.Min(1f, elapsed / duration);
 }

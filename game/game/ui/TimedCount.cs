@@ -11,7 +11,11 @@ public class TimedCount : Behaviour
     public Label? m_Text;
     public string m_Format = "{0}";
 
+    // Each format's texts from 0 up, made once for the whole run: a count shown again allocates nothing.
+    private static readonly Dictionary<string, List<string>> s_Texts = new();
+
     private int _amount;
+    private int _shown = -1;
     private Action<float>? _onUpdate;
     private Action<float>? _onEnd;
 
@@ -19,6 +23,7 @@ public class TimedCount : Behaviour
     public void Count(int amount)
     {
         _amount = amount;
+        _shown = -1;
         m_Timer?.RestartTimer();
     }
 
@@ -38,6 +43,15 @@ public class TimedCount : Behaviour
 
     private void Show(int value)
     {
-        if (m_Text.IsPresent()) m_Text!.Text = string.Format(CultureInfo.InvariantCulture, m_Format, value);
+        if (value == _shown || m_Text.IsAbsent()) return;
+        _shown = value;
+        m_Text!.Text = value < 0 ? string.Format(CultureInfo.InvariantCulture, m_Format, value) : Text(value);
+    }
+
+    private string Text(int value)
+    {
+        if (!s_Texts.TryGetValue(m_Format, out var texts)) s_Texts[m_Format] = texts = [];
+        while (texts.Count <= value) texts.Add(string.Format(CultureInfo.InvariantCulture, m_Format, texts.Count));
+        return texts[value];
     }
 }

@@ -199,6 +199,13 @@ public class ResourceCollectorTests
         Assert.All(scene.Fliers, f => Assert.False(f.SceneObject.ActiveSelf));
         Assert.All(scene.Fliers, f => Assert.Equal(scene.Collector.FlyinResourcesParent!.Transform, f.Transform.Parent));
 
+        // A flight of pooled fliers, once they have flown, allocates nothing from its start to its last arrival.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Collector.Collect(scene.Coins, 60, 30);
+        scene.Run(1.6f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(scene.Fliers, f => Assert.False(f.SceneObject.ActiveSelf));
+
         // The next scene's container brings its own fliers; the old container goes, even from a canvas that stays.
         scene.Host.Scenes.SetActiveScene(scene.Host.Scenes.CreateScene("next"));
         Assert.All(made, f => Assert.True(f.IsDestroyed));
