@@ -29,8 +29,9 @@ internal sealed unsafe class BareLoop : IDisposable
         _frame = frame;
         _font = LoadFont(fontPath, frame.Ui.Select(e => e.Text).OfType<string>());
         _dot = Raylib.LoadTextureFromImage(Raylib.GenImageGradientRadial(32, 32, 0.2f, RColor.White, RColor.Blank));
+        Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
         _material = Raylib.LoadMaterialDefault();
-        foreach (var texture in frame.Shapes.Select(s => s.Texture).Concat(frame.Ui.Select(p => p.Texture)))
+        foreach (var texture in frame.Shapes.Select(s => s.Texture).Concat(frame.Ui.Select(p => p.Texture)).Concat(frame.Particles.Select(p => p.Texture)))
             if (texture is not null && !_textures.ContainsKey(texture)) _textures[texture] = Upload(texture);
     }
 
@@ -76,10 +77,13 @@ internal sealed unsafe class BareLoop : IDisposable
         Raylib.ClearBackground(RaylibColor.From(view.Background.WithAlpha(1f)));
         Raylib.BeginMode3D(camera);
         foreach (var shape in _frame.Shapes) DrawShape(shape);
-        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
-        for (var i = 0; i < _frame.Particles; i++) Raylib.DrawBillboard(camera, _dot, new Vector3(i * 0.01f, 1, 0), 0.2f, RColor.Yellow);
+        Rlgl.DisableDepthMask();
+        foreach (var p in _frame.Particles)
+            Raylib.DrawBillboard(camera, p.Texture is null ? _dot : _textures[p.Texture], RaylibSpace.Point(p.Position), p.Size, RaylibColor.From(p.Color));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         Rlgl.DisableBackfaceCulling();
         foreach (var element in _frame.Ui) DrawElement(element);

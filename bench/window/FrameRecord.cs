@@ -9,12 +9,13 @@ internal sealed class FrameRecord
 {
     public sealed record Shape(PrimitiveMesh Mesh, Matrix4x4 World, Color Color, Texture? Texture, int Rank, bool Transparent);
     public sealed record EdgeOutline(Color Color, Vector2 Distance);
+    public sealed record Particle(Texture? Texture, Vector3 Position, float Size, Color Color);
     /// <summary>A UI picture, or a label when <paramref name="Text"/> is set (then drawn at <paramref name="Size"/>, aligned by <paramref name="Alignment"/>).</summary>
     public sealed record Element(UiQuad Quad, Color Color, Texture? Texture, Rect Uv, EdgeOutline? Outline, string? Text, float Size, int Alignment);
 
     public List<Shape> Shapes { get; } = new();
     public List<Element> Ui { get; } = new();
-    public int Particles { get; private set; }
+    public List<Particle> Particles { get; } = new();
     public Camera3DSettings View { get; private set; }
 
     public readonly record struct Camera3DSettings(Vector3 Position, Vector3 Forward, Vector3 Up, float FieldOfView, bool Orthographic, float OrthographicSize, Color Background);
@@ -30,7 +31,8 @@ internal sealed class FrameRecord
             if (i > 0 && draw.Queue != list.Meshes[i - 1].Queue) rank++;
             record.Shapes.Add(new Shape(draw.Mesh, draw.LocalToWorld, draw.Material.Color, draw.Material.MainTexture, rank, draw.Material.IsTransparent));
         }
-        foreach (var effect in list.Particles) record.Particles += effect.ParticleCount;
+        foreach (var effect in list.Particles)
+            foreach (ref readonly var p in effect.Particles) record.Particles.Add(new Particle(effect.Texture, p.Position, p.Size, p.Color));
         var camera = host.Rendering.MainCamera;
         foreach (ref readonly var item in host.Ui.DrawList.Items)
         {

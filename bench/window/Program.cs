@@ -12,6 +12,7 @@ const string Level = "House";
 var shot = args.Length == 2 && args[0] == "--screenshot" ? args[1] : null;
 var dialogShot = args.Length == 2 && args[0] == "--share-dialog" ? args[1] : null;
 var budgets = args.Contains("--budgets");
+var engineAlone = args.Contains(WindowBudgetRun.EngineOnly);
 var content = Path.Combine(AppContext.BaseDirectory, "content");
 var font = Path.Combine(content, "fonts", "DejaVuSans-Bold.ttf");
 var data = Directory.CreateTempSubdirectory("velmora-bench-").FullName;
@@ -22,10 +23,11 @@ var backend = new DesktopBackend(new DesktopOptions { Width = Width, Height = He
 double engineMs = double.MaxValue, bareMs = double.MaxValue, bytesPerFrame = 0;
 using (var host = new EngineHost(new HostOptions { ContentRoot = content, DataDirectory = data, Backend = backend }))
 {
+    if (engineAlone) return WindowBudgetRun.RunEngineAlone(host, Level);
     if (budgets)
     {
         using var sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
-        return WindowBudgetRun.Run(backend, host, Level, font, Height, sampler);
+        return WindowBudgetRun.Run(host, Level, font, Height, sampler);
     }
     host.Scenes.LoadScene(Level);
     host.Step(1f / 60f);

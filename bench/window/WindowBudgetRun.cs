@@ -10,13 +10,15 @@ namespace Velmora.Bench.Window;
 /// The window budgets: the first level in play (the perfect autoplay's input, its effects) through the engine against
 /// the bare loop drawing the engine's last frame straight to the back buffer, rounds alternating in this process; the
 /// run fails when the bare picture does not match the engine's. Also bytes per engine frame, the time from process
-/// start to the first frame that shows the board, and the peak working set.
+/// start to the first frame that shows the board, and the peak working set of the engine alone (a process of its own,
+/// so the bare loop's copies of the textures do not count).
 /// </summary>
 public static class WindowBudgetRun
 {
     private const int Rounds = 8, Frames = 120;
+    public const string EngineOnly = "--engine-alone";
 
-    public static int Run(DesktopBackend backend, EngineHost host, string level, string font, int height, AllocationSampler? sampler)
+    public static int Run(EngineHost host, string level, string font, int height, AllocationSampler? sampler)
     {
         host.Scenes.LoadScene(level);
         var firstFrame = SecondsToBoard(host);
@@ -26,18 +28,12 @@ public static class WindowBudgetRun
         long bytes = 0, frames = 0;
         for (var round = 0; round < Rounds; round++)
         {
+            if (sampler is not null) sampler.Recording = round > 0;
             var clock = Stopwatch.StartNew();
-            for (var frame = 0; frame < Frames; frame++)
-            {
-                player.BeforeFrame();
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                if (sampler is not null) sampler.Recording = round > 0;
-                host.Step(1f / 60f);
-                if (sampler is not null) sampler.Recording = false;
-                if (round > 0) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-            if (round > 0) frames += Frames;
+            var allocated = PlayRound(host, player);
             engine.Add(clock.Elapsed.TotalMilliseconds / Frames);
+            if (sampler is not null) sampler.Recording = false;
+            if (round > 0) { bytes += allocated; frames += Frames; }
             var picture = host.Services.ScreenCapture.Capture();
             using var loop = new BareLoop(FrameRecord.Of(host, height), font);
             var barePicture = loop.DrawAndReadFrame();
@@ -57,15 +53,53 @@ public static class WindowBudgetRun
             new BudgetLine("window-frame-in-play-1280x720", Median(engine), Median(bare), "ms per frame", "bare back-buffer loop", 1.1, AtLeast: false),
             BudgetLine.AtMost($"window-bytes-per-frame-in-play({frames} frames)", bytes / (double)frames, 0, "B"),
             BudgetLine.AtMost("window-first-frame-showing-the-board-after-process-start", firstFrame, 0.6, "s"),
-            BudgetLine.AtMost("window-peak-working-set", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 250, "MiB"),
         };
         foreach (var line in lines) Console.WriteLine(line);
         if (sampler is not null)
         {
             Console.WriteLine("allocation samples in the engine frames (about one per 100 KB allocated), by type:");
-            foreach (var (type, samples, kilobytes) in sampler.Types().Take(20)) Console.WriteLine($"  {samples,5} x {type} ({kilobytes / 1024.0:0} KB)");
+            foreach (var (type, samples, total) in sampler.Types().Take(20)) Console.WriteLine($"  {samples,5} x {type} ({total / 1024.0:0} KB)");
         }
-        return lines.All(l => l.Passes) ? 0 : 1;
+        var alone = EngineAloneWorkingSet();
+        return lines.All(l => l.Passes) && alone ? 0 : 1;
+    }
+
+    /// <summary>The same play with no bare loop beside it; prints the peak working set line.</summary>
+    public static int RunEngineAlone(EngineHost host, string level)
+    {
+        host.Scenes.LoadScene(level);
+        SecondsToBoard(host);
+        var player = new Autoplayer(host, AutoplayMode.Perfect, levelLimit: null, TextWriter.Null);
+        for (var round = 0; round < Rounds; round++)
+        {
+            PlayRound(host, player);
+            host.Services.ScreenCapture.Capture();
+        }
+        var line = BudgetLine.AtMost("window-peak-working-set-engine-alone", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 250, "MiB");
+        Console.WriteLine(line);
+        return line.Passes ? 0 : 1;
+    }
+
+    // This program again, on the same core (affinity is inherited) and with the same environment.
+    private static bool EngineAloneWorkingSet()
+    {
+        using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, EngineOnly) { UseShellExecute = false })!;
+        child.WaitForExit();
+        return child.ExitCode == 0;
+    }
+
+    /// <summary>One round of frames with the autoplay's input; the managed bytes the frames allocated (the autoplay's own excluded).</summary>
+    private static long PlayRound(EngineHost host, Autoplayer player)
+    {
+        long bytes = 0;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            player.BeforeFrame();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(1f / 60f);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return bytes;
     }
 
     // Frames until one whose picture is not one flat colour (a blank frame shows only the background), read back
