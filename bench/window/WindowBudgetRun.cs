@@ -64,17 +64,15 @@ public static class WindowBudgetRun
         return lines.All(l => l.Passes) && alone ? 0 : 1;
     }
 
-    /// <summary>The same play with no bare loop beside it; prints the peak working set line.</summary>
+    /// <summary>
+    /// The same play with nothing beside it (no bare loop, no pictures read back for comparing, which would leave
+    /// frame-sized garbage behind each round); prints the peak working set line.
+    /// </summary>
     public static int RunEngineAlone(EngineHost host, string level)
     {
         host.Scenes.LoadScene(level);
-        SecondsToBoard(host);
         var player = new Autoplayer(host, AutoplayMode.Perfect, levelLimit: null, TextWriter.Null);
-        for (var round = 0; round < Rounds; round++)
-        {
-            PlayRound(host, player);
-            host.Services.ScreenCapture.Capture();
-        }
+        for (var round = 0; round < Rounds; round++) PlayRound(host, player);
         var line = BudgetLine.AtMost("window-peak-working-set-engine-alone", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 250, "MiB");
         Console.WriteLine(line);
         return line.Passes ? 0 : 1;

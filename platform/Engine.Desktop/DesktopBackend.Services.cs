@@ -17,6 +17,7 @@ public sealed partial class DesktopBackend
     {
         host.Log.AddSink(_errors);
         _textures = new TextureCache();
+        host.Assets.AssetRead += PrepareTexture;
         _fonts = new FontCache(host.Log, _options.DefaultFontPath ?? FindContentFont(host.Options.ContentRoot));
         _errors.Fonts = _fonts;
         var texts = new Utf8Texts();
@@ -29,6 +30,11 @@ public sealed partial class DesktopBackend
         _audio = new RaylibAudioDevice(host.Log);
         host.Audio.Device = _audio;
         SetScreenSize(host);
+    }
+
+    private void PrepareTexture(Asset asset)
+    {
+        if (asset is Texture texture) _textures!.Prepare(texture);
     }
 
     /// <summary>Takes the errors shown over the frame away, once the player has read them and chosen how to go on.</summary>
@@ -57,6 +63,7 @@ public sealed partial class DesktopBackend
     private void StopServices(EngineHost host)
     {
         host.Log.RemoveSink(_errors);
+        host.Assets.AssetRead -= PrepareTexture;
         _audio?.Dispose();
         _share?.Dispose();
         _scene?.Dispose();

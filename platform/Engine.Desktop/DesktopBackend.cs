@@ -73,8 +73,9 @@ public sealed partial class DesktopBackend : IPlatformBackend
     public void Draw(EngineHost host)
     {
         if (CatchingUp) return;
+        _textures!.UploadPrepared(host.Time.FrameCount);
         _frame.Draw();
-        _textures!.Sweep(host.Time.FrameCount);
+        _textures.Sweep(host.Time.FrameCount);
         _audio!.Tick();
     }
 

@@ -5,30 +5,26 @@ using RFont = Raylib_cs.Font;
 
 namespace Orvo.Engine.Desktop;
 
-/// <summary>Texts drawn every frame kept as null-terminated UTF-8, so drawing them does not convert (and allocate) each time.</summary>
+/// <summary>Texts handed to raylib as null-terminated UTF-8 in one reused buffer, so drawing and measuring them allocates nothing (raylib's string overloads convert each call).</summary>
 internal sealed unsafe class Utf8Texts
 {
-    // Texts change with the game (scores, counts); past this many the cache starts afresh.
-    private const int MaxEntries = 2048;
-    private readonly Dictionary<string, byte[]> _bytes = new(StringComparer.Ordinal);
+    private byte[] _buffer = new byte[256];
 
     public void Draw(RFont font, string text, Vector2 position, float rotation, float size, Raylib_cs.Color color)
     {
-        fixed (byte* p = Of(text)) Raylib.DrawTextPro(font, (sbyte*)p, position, Vector2.Zero, rotation, size, 0, color);
+        fixed (byte* p = Encoded(text)) Raylib.DrawTextPro(font, (sbyte*)p, position, Vector2.Zero, rotation, size, 0, color);
     }
 
     public Vector2 Measure(RFont font, string text, float size)
     {
-        fixed (byte* p = Of(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, size, 0);
+        fixed (byte* p = Encoded(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, size, 0);
     }
 
-    private byte[] Of(string text)
+    private byte[] Encoded(string text)
     {
-        if (_bytes.TryGetValue(text, out var bytes)) return bytes;
-        if (_bytes.Count >= MaxEntries) _bytes.Clear();
-        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        _bytes.Add(text, bytes);
-        return bytes;
+        var most = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_buffer.Length < most) _buffer = new byte[Math.Max(most, _buffer.Length * 2)];
+        _buffer[Encoding.UTF8.GetBytes(text, _buffer)] = 0;
+        return _buffer;
     }
 }

@@ -3,12 +3,17 @@ using RImage = Raylib_cs.Image;
 
 namespace Orvo.Engine.Desktop;
 
-/// <summary>Engine textures uploaded to the GPU once, again when their pixels change, and released when their asset goes or they stop being drawn.</summary>
+/// <summary>
+/// Engine textures uploaded to the GPU once, again when their pixels change, and released when their asset goes (or,
+/// made in memory, when they stop being drawn). Textures read from content are decoded on a worker as the scene that
+/// refers to them loads, and uploaded before the frame that follows draws anything.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 120;
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _released = new();
+    private readonly List<Texture> _read = new();
     private Texture2D _white;
     private Texture2D _dot;
 
@@ -57,11 +62,26 @@ internal sealed class TextureCache : IDisposable
         return entry.Gpu;
     }
 
-    /// <summary>Releases textures whose asset was destroyed or dropped, and those not drawn for a while.</summary>
+    /// <summary>A texture just read from content: its pixels start decoding on a worker now.</summary>
+    public void Prepare(Texture texture)
+    {
+        _read.Add(texture);
+        ThreadPool.UnsafeQueueUserWorkItem(static t => t.DecodeAhead(), texture, preferLocal: false);
+    }
+
+    /// <summary>Uploads the textures read since the last frame (waiting for a decode still running).</summary>
+    public void UploadPrepared(int frame)
+    {
+        foreach (var texture in _read)
+            if (!texture.IsDestroyed && !IsDropped(texture)) Get(texture, frame);
+        _read.Clear();
+    }
+
+    /// <summary>Releases textures whose asset was destroyed or dropped, and those made in memory that were not drawn for a while.</summary>
     public void Sweep(int frame)
     {
         foreach (var (texture, entry) in _entries)
-            if (texture.IsDestroyed || IsDropped(texture) || frame - entry.LastUsedFrame > UnusedFramesBeforeRelease)
+            if (texture.IsDestroyed || IsDropped(texture) || (texture.ResourcePath is null && frame - entry.LastUsedFrame > UnusedFramesBeforeRelease))
                 _released.Add(texture);
         foreach (var texture in _released)
         {

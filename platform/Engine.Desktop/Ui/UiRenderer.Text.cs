@@ -5,7 +5,7 @@ namespace Orvo.Engine.Desktop;
 
 internal sealed partial class UiRenderer
 {
-    private readonly TextLayoutCache _layouts = new();
+    private readonly TextLayoutCache _layouts = new(texts);
 
     /// <summary>Draws a label: its lines aligned in the rectangle, wrapped when asked, turned with the element.</summary>
     private void DrawText(in UiDrawItem item, UiQuad quad)

@@ -26,6 +26,7 @@ internal sealed partial class UiRenderer(TextureCache textures, FontCache fonts,
             else DrawPicture(item, quad, frame);
         }
         clip.End();
+        _layouts.Sweep();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

@@ -158,6 +158,21 @@ public class Texture : Asset
         return size;
     }
 
+    /// <summary>
+    /// Decodes an image file's pixels now, on the calling thread (a worker, while a scene loads), so the first draw
+    /// does not. A damaged image is left for <see cref="Pixels"/> to report on the thread that asks for it.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        lock (_decodeGate)
+        {
+            if (_pixels is not null || _encoded is null) return;
+            try { _pixels = DecodePng(_encoded)._pixels; }
+            catch (InvalidDataException) { return; }
+            _encoded = null;
+        }
+    }
+
     private byte[] DecodeFile()
     {
         lock (_decodeGate)

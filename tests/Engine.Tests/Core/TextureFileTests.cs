@@ -6,8 +6,10 @@ namespace Orvo.Engine.Tests.Core;
 
 public class TextureFileTests
 {
-    [Fact]
-    public void Image_file_reports_its_size_at_load_and_gives_its_pixels_when_asked()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Image_file_reports_its_size_at_load_and_gives_its_pixels_when_asked(bool decodedAheadOnAWorker)
     {
         using var fixture = new RenderHost();
         var original = new Texture(5, 3);
@@ -15,14 +17,17 @@ public class TextureFileTests
         var path = Write(fixture, "piece.png", original.EncodeToPng());
 
         var loaded = (Texture)AssetFileTypes.For(".png")!(path);
+        if (decodedAheadOnAWorker) OnAWorker(loaded.DecodeAhead);
 
         Assert.Equal((5, 3, false), (loaded.Width, loaded.Height, loaded.IsPlaceholder));
         Assert.Equal(original.Pixels, loaded.Pixels);
         Assert.Empty(fixture.LogSink.Entries);
     }
 
-    [Fact]
-    public void Image_with_a_sound_header_but_broken_data_becomes_a_placeholder_of_its_size()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Image_with_a_sound_header_but_broken_data_becomes_a_placeholder_of_its_size(bool decodedAheadOnAWorker)
     {
         using var fixture = new RenderHost();
         var png = new Texture(6, 4).EncodeToPng();
@@ -31,11 +36,21 @@ public class TextureFileTests
         var path = Write(fixture, "broken.png", png);
 
         var loaded = (Texture)AssetFileTypes.For(".png")!(path);
+        if (decodedAheadOnAWorker) OnAWorker(loaded.DecodeAhead);
+        // A worker reports nothing: the warning comes on the thread that asks for the pixels.
+        Assert.Empty(fixture.LogSink.Entries);
 
         Assert.Equal((6, 4), (loaded.Width, loaded.Height));
         Assert.True(loaded.IsPlaceholder);
         Assert.Equal(new Color(1, 0, 1), loaded.GetPixel(0, 0));
         Assert.True(fixture.LogSink.Contains("broken.png", LogLevel.Warning));
+    }
+
+    private static void OnAWorker(ThreadStart work)
+    {
+        var worker = new Thread(work);
+        worker.Start();
+        worker.Join();
     }
 
     private static string Write(RenderHost fixture, string name, byte[] bytes)
