@@ -28,12 +28,17 @@ public abstract class StagingSpawner<T> : Spawner<T> where T : Component, IPoola
         list.Add(OnCompleteEachLoop);
     }
 
-    /// <summary>Builds a new schedule from the first stage and plays it; nothing without templates or stages.</summary>
+    /// <summary>Plays the schedule again from the first stage, built on first use; nothing without templates or stages.</summary>
     public override void RestartSpawning()
     {
         if (m_Spawnables.Length == 0 || m_Stages.Length == 0) return;
-        m_StageSequence?.Kill();
         m_CurrentStage = 0;
+        // Kept after it completes, so a burst played again builds nothing; a schedule stopped or killed is built anew.
+        if (m_StageSequence is { IsActive: true })
+        {
+            m_StageSequence.Restart();
+            return;
+        }
         m_StageSequence = CreateSequence();
         m_StageSequence.Play();
     }
@@ -70,7 +75,7 @@ public abstract class StagingSpawner<T> : Spawner<T> where T : Component, IPoola
     {
         var sequence = EngineHost.Current.Tweens.Sequence();
         foreach (var stage in m_Stages) sequence.AppendCallback(SpawnObject).AppendInterval(stage.m_IdleTime);
-        sequence.SetEase(Ease.Linear).SetLoops(m_StageLoops).OnStepComplete(OnCompleteEachLoop.Invoke).OnComplete(OnCompleteLoops.Invoke);
+        sequence.SetEase(Ease.Linear).SetLoops(m_StageLoops).SetAutoKill(false).OnStepComplete(OnCompleteEachLoop.Invoke).OnComplete(OnCompleteLoops.Invoke);
         return sequence;
     }
 }

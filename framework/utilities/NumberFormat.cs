@@ -6,8 +6,25 @@ namespace Orvo.Framework;
 /// <summary>Compact number texts (1,234 / 12.3K / 123M), Arabic-Indic digits and text reversal.</summary>
 public static class NumberFormat
 {
+    // Counters mostly show small numbers: their texts are made once per culture, so showing one allocates nothing.
+    private const int SmallTexts = 1000;
+    private static string[] s_SmallTexts = [];
+    private static CultureInfo? s_SmallTextsCulture;
+
     /// <summary>The number with a thousands unit (K, M, B) and at most three significant digits before it.</summary>
     public static string FormatHuge(int number)
+    {
+        if (number is < 0 or >= SmallTexts) return Compact(number);
+        if (!ReferenceEquals(s_SmallTextsCulture, CultureInfo.CurrentCulture))
+        {
+            var texts = new string[SmallTexts];
+            for (var i = 0; i < SmallTexts; i++) texts[i] = Compact(i);
+            (s_SmallTexts, s_SmallTextsCulture) = (texts, CultureInfo.CurrentCulture);
+        }
+        return s_SmallTexts[number];
+    }
+
+    private static string Compact(int number)
     {
         var sign = Math.Sign(number);
         long n = Math.Abs((long)number);

@@ -10,6 +10,8 @@ public partial class LevelController
     public const float WinningPercentage = 80f;
 
     private const float StarDelay = 0.5f;
+    // A wait is only read when yielded, so one serves every star of every win.
+    private static readonly WaitRealSeconds s_StarWait = new(StarDelay);
     private const float ScreenFade = 0.2f;
     private static readonly Color StarLit = new(1f, 1f, 0f, 1f);
 
@@ -49,9 +51,9 @@ public partial class LevelController
 
     private IEnumerator<object?> GiveStars(float accuracy, int gained)
     {
-        yield return new WaitRealSeconds(StarDelay);
+        yield return s_StarWait;
         LightStar(m_WinFirstStar, withSound: true);
-        yield return new WaitRealSeconds(StarDelay);
+        yield return s_StarWait;
         if (accuracy > m_SecondStarPercentage && accuracy <= m_ThirdStarPercentage)
         {
             LightStar(m_WinSecondStar, withSound: true);
@@ -59,11 +61,11 @@ public partial class LevelController
         else if (accuracy > m_ThirdStarPercentage)
         {
             LightStar(m_WinSecondStar, withSound: false);
-            yield return new WaitRealSeconds(StarDelay);
+            yield return s_StarWait;
             LightStar(m_WinThirdStar, withSound: true);
         }
         if (gained <= 0) yield break;
-        yield return new WaitRealSeconds(StarDelay);
+        yield return s_StarWait;
         m_NewBest?.SetActive(true);
         if (m_NewStars.IsPresent())
         {
@@ -106,7 +108,7 @@ public partial class LevelController
         m_OnLevelFinishEvent?.FireEvent();
         m_LoseCanvas?.TweenAlpha(1f, ScreenFade);
         isLevelStarted = false;
-        yield return new WaitRealSeconds(StarDelay);
+        yield return s_StarWait;
         LightStar(m_LoseFirstStar, withSound: true);
     }
 
