@@ -160,16 +160,17 @@ public class Texture : Asset
 
     /// <summary>
     /// Decodes an image file's pixels now, on the calling thread (a worker, while a scene loads), so the first draw
-    /// does not. A damaged image is left for <see cref="Pixels"/> to report on the thread that asks for it.
+    /// does not. A damaged image is left for <see cref="Pixels"/> to report on the thread that asks for it: false then.
     /// </summary>
-    public void DecodeAhead()
+    public bool DecodeAhead()
     {
         lock (_decodeGate)
         {
-            if (_pixels is not null || _encoded is null) return;
-            try { _pixels = DecodePng(_encoded)._pixels; }
-            catch (InvalidDataException) { return; }
+            if (_pixels is not null) return true;
+            try { _pixels = ReadAndDecode(); }
+            catch (Exception ex) when (IsUnreadable(ex)) { return false; }
             _encoded = null;
+            return true;
         }
     }
 
@@ -178,8 +179,8 @@ public class Texture : Asset
         lock (_decodeGate)
         {
             if (_pixels is not null) return _pixels;
-            try { _pixels = DecodePng(_encoded ?? RegularFile.ReadAllBytes(_path!, ContentLimits.MaxImageBytes))._pixels; }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+            try { _pixels = ReadAndDecode(); }
+            catch (Exception ex) when (IsUnreadable(ex))
             {
                 // The header was sound but the image data is not: the stand-in keeps the size already reported.
                 WarnUnreadable(_path!, ex);
@@ -190,6 +191,10 @@ public class Texture : Asset
             return _pixels!;
         }
     }
+
+    private byte[] ReadAndDecode() => DecodePng(_encoded ?? RegularFile.ReadAllBytes(_path!, ContentLimits.MaxImageBytes))._pixels!;
+
+    private static bool IsUnreadable(Exception ex) => ex is IOException or UnauthorizedAccessException or InvalidDataException;
 
     private static void WarnUnreadable(string path, Exception ex) =>
         Log.Warning($"Texture '{path}' could not be read ({ex.Message}); a placeholder is shown instead.");

@@ -17,7 +17,7 @@ public class TextureFileTests
         var path = Write(fixture, "piece.png", original.EncodeToPng());
 
         var loaded = (Texture)AssetFileTypes.For(".png")!(path);
-        if (decodedAheadOnAWorker) OnAWorker(loaded.DecodeAhead);
+        if (decodedAheadOnAWorker) Assert.True(OnAWorker(loaded.DecodeAhead));
 
         Assert.Equal((5, 3, false), (loaded.Width, loaded.Height, loaded.IsPlaceholder));
         Assert.Equal(original.Pixels, loaded.Pixels);
@@ -36,7 +36,7 @@ public class TextureFileTests
         var path = Write(fixture, "broken.png", png);
 
         var loaded = (Texture)AssetFileTypes.For(".png")!(path);
-        if (decodedAheadOnAWorker) OnAWorker(loaded.DecodeAhead);
+        if (decodedAheadOnAWorker) Assert.False(OnAWorker(loaded.DecodeAhead));
         // A worker reports nothing: the warning comes on the thread that asks for the pixels.
         Assert.Empty(fixture.LogSink.Entries);
 
@@ -46,11 +46,13 @@ public class TextureFileTests
         Assert.True(fixture.LogSink.Contains("broken.png", LogLevel.Warning));
     }
 
-    private static void OnAWorker(ThreadStart work)
+    private static bool OnAWorker(Func<bool> work)
     {
-        var worker = new Thread(work);
+        var result = false;
+        var worker = new Thread(() => result = work());
         worker.Start();
         worker.Join();
+        return result;
     }
 
     private static string Write(RenderHost fixture, string name, byte[] bytes)
