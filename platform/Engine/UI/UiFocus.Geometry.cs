@@ -6,6 +6,9 @@ public sealed partial class UiFocus
 {
     private UiStamp _collectedAt = UiStamp.Never;
     private Vector2 _collectedScreen;
+    private readonly List<Button> _probed = new();
+    private Vector2[] _centres = new Vector2[16];
+    private Graphic?[] _hits = new Graphic?[16];
 
     /// <summary>
     /// The buttons on top this frame: interactable, on a screen canvas, centre on screen, reached by a press there.
@@ -18,14 +21,24 @@ public sealed partial class UiFocus
         var screen = _ui.ScreenSize;
         if (stamp == _collectedAt && screen == _collectedScreen) return;
         _onTop.Clear();
+        _probed.Clear();
         foreach (var button in _buttons)
         {
             if (!button.IsInteractable || button.Transform is not RectTransform rt) continue;
             var centre = Centre(rt);
             if (centre.X < 0 || centre.Y < 0 || centre.X > screen.X || centre.Y > screen.Y) continue;
-            // Masks are ignored here: a button scrolled out of its view is still on its page and can take the focus.
-            if (_ui.Raycast(centre, clip: false) is { } hit && hit.Transform.IsChildOf(button.Transform)) _onTop.Add(button);
+            if (_probed.Count == _centres.Length)
+            {
+                Array.Resize(ref _centres, _centres.Length * 2);
+                Array.Resize(ref _hits, _hits.Length * 2);
+            }
+            _centres[_probed.Count] = centre;
+            _probed.Add(button);
         }
+        // Masks are ignored here: a button scrolled out of its view is still on its page and can take the focus.
+        _ui.Raycast(_centres.AsSpan(0, _probed.Count), _hits, clip: false);
+        for (var i = 0; i < _probed.Count; i++)
+            if (_hits[i] is { } hit && hit.Transform.IsChildOf(_probed[i].Transform)) _onTop.Add(_probed[i]);
         _collectedAt = _ui.HasWorldSpaceCanvas ? UiStamp.Never : stamp;
         _collectedScreen = screen;
     }

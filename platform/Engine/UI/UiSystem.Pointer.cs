@@ -32,58 +32,6 @@ public sealed partial class UiSystem
         return consumed;
     }
 
-    /// <summary>The topmost element under a screen point that takes the pointer, or null; world-space canvases are hit through the main camera.</summary>
-    public Graphic? Raycast(Vector2 screenPoint) => Raycast(screenPoint, clip: true);
-
-    /// <summary>As <see cref="Raycast(Vector2)"/>; with <paramref name="clip"/> false, rectangle masks do not hide what lies outside them.</summary>
-    internal Graphic? Raycast(Vector2 screenPoint, bool clip)
-    {
-        RefreshRoots();
-        for (var i = _roots.Count - 1; i >= 0; i--)
-        {
-            var canvas = _roots[i];
-            if (!TryCanvasPoint(canvas, screenPoint, out var world)) continue;
-            var hit = HitTree(canvas.Transform, world, true, clip);
-            if (hit is not null) { _event.Canvas = canvas; return hit; }
-        }
-        return null;
-    }
-
-    /// <summary>The pointer in the canvas's world: screen pixels on screen canvases, the camera ray met with the canvas plane in world space.</summary>
-    private bool TryCanvasPoint(Canvas canvas, Vector2 screenPoint, out Vector3 world)
-    {
-        world = new Vector3(screenPoint, 0);
-        if (canvas.IsScreenSpace) return true;
-        if (_host.Rendering.MainCamera is not { } camera) return false;
-        var ray = camera.ScreenPointToRay(screenPoint);
-        var t = canvas.Transform;
-        var normal = t.TransformDirection(Vector3.UnitZ);
-        var facing = Vector3.Dot(normal, ray.Direction);
-        if (MathF.Abs(facing) < 1e-6f) return false;
-        var distance = Vector3.Dot(t.Position - ray.Origin, normal) / facing;
-        if (distance < 0) return false;
-        world = ray.GetPoint(distance);
-        return true;
-    }
-
-    private static Graphic? HitTree(Transform t, Vector3 point, bool blocks, bool clip)
-    {
-        var so = t.SceneObject;
-        if (!so.ActiveInHierarchy) return null;
-        if (clip && t is RectTransform masked && so.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && !masked.ContainsWorldPoint(point)) return null;
-        if (so.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
-            blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
-        var children = t.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-        {
-            var hit = HitTree(children[i], point, blocks, clip);
-            if (hit is not null) return hit;
-        }
-        if (!blocks || t is not RectTransform rt) return null;
-        var graphic = so.GetComponent<Graphic>();
-        return graphic is { IsActiveAndEnabled: true, RaycastTarget: true } && rt.ContainsWorldPoint(point) ? graphic : null;
-    }
-
     private bool Press(Vector2 position)
     {
         if (_pressing) Release(_lastPosition);
