@@ -81,7 +81,7 @@ public partial class Crane
             t -= m_ReloadSpeed * DeltaTime;
             yield return null;
         }
-        SetSwingLimit(5f);
+        SetSwingLimit(m_CarrySwingLimit);
         m_IsReloading = false;
         if (m_CraneManager.IsPresent()) m_CraneManager!.canDrop = true;
         m_MovementAudioSource?.Stop();

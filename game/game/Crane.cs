@@ -35,6 +35,9 @@ public partial class Crane : ComponentSingleton<Crane>
     public RawImage? m_PreviewImage;
     public float m_ArtFallingTime = 0.7f;
 
+    /// <summary>How far the hook may swing, in degrees, while it carries a piece (the workshop's steady hook lowers it).</summary>
+    public float m_CarrySwingLimit = 5f;
+
     /// <summary>Pieces waiting for the crane, first in first out.</summary>
     public Queue<SceneObject> Arts = new();
 

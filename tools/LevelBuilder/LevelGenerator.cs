@@ -23,6 +23,8 @@ public sealed partial class LevelGenerator(string repositoryRoot)
 
     public string TablePath => Path.Combine(repositoryRoot, "tools", "LevelBuilder", "levels.json");
 
+    public string WorkshopTablePath => Path.Combine(repositoryRoot, "tools", "LevelBuilder", "workshop.json");
+
     /// <summary>Every generated file by its path inside the content folder, with its text. Problems in the table or the art throw with the file named.</summary>
     public SortedDictionary<string, string> Generate()
     {
@@ -42,11 +44,15 @@ public sealed partial class LevelGenerator(string repositoryRoot)
         // The level select scene comes after the levels, so a level's build index stays its number.
         var unlocks = table.ChapterStars ?? new int[table.ChapterLengths.Length];
         foreach (var (path, asset) in ChapterUnlocks.Assets(unlocks)) files[$"Resources/{path}.json"] = Text(asset);
+        var workshop = Read<WorkshopTable>(WorkshopTablePath);
+        CheckWorkshop(workshop);
+        foreach (var (path, asset) in WorkshopWriter.Assets(workshop)) files[$"Resources/{path}.json"] = Text(asset);
         var storable = new[] { "SharedAssets/LevelList", ChapterUnlocks.TotalStarsPath }
             .Concat(Enumerable.Range(0, unlocks.Length).Where(c => ChapterUnlocks.IsLocked(unlocks, c)).Select(ChapterUnlocks.FlagPath))
-            .Concat(names.Select(BestStars.AssetPath));
+            .Concat(names.Select(BestStars.AssetPath))
+            .Concat(WorkshopWriter.Storable(workshop));
         files[ResourceLoading.TemplatePath] = Text(ResourceLoading.Template(ContentRoot, storable));
-        files[$"scenes/{LevelSelectWriter.Scene}.json"] = Text(LevelSelectWriter.Write(table.Levels, table.ChapterLengths, table.ChapterThemes, unlocks));
+        files[$"scenes/{LevelSelectWriter.Scene}.json"] = Text(LevelSelectWriter.Write(table.Levels, table.ChapterLengths, table.ChapterThemes, unlocks, WorkshopWriter.RowNodes(workshop)));
         files[LevelSelectWriter.SceneReferencePath] = Text(LevelSelectWriter.SceneReference(names.Length + 1));
         files[$"scenes/{FinaleWriter.Scene}.json"] = Text(FinaleWriter.Write(table.Levels));
         files[FinaleWriter.SceneReferencePath] = Text(FinaleWriter.SceneReference(names.Length + 2));
@@ -112,6 +118,23 @@ public sealed partial class LevelGenerator(string repositoryRoot)
             if (level.TimePerPiece <= 0 || level.CraneSpeed <= 0 || level.ReloadSpeed <= 0 || level.TravelRadius.Length != 2 || level.TravelRadius.Any(r => r <= 0))
                 throw new LevelTableException(TablePath, $"level {level.Scene}: time, speeds and the two travel radii must be positive");
         }
+    }
+
+    // Every look of a shelf paints the same parts, the first is free (it is owned from the start), and the upgrade climbs.
+    private void CheckWorkshop(WorkshopTable workshop)
+    {
+        foreach (var shelf in workshop.Shelves)
+        {
+            if (shelf.Looks.Count == 0 || shelf.Looks[0].Price != 0 || shelf.Looks.Any(l => l.Price < 0))
+                throw new LevelTableException(WorkshopTablePath, $"shelf {shelf.Id}: it needs looks, the first at price 0 and none below");
+            if (shelf.Looks.Any(l => l.Paints.Count == 0 || l.Paints.Count != shelf.Looks[0].Paints.Count))
+                throw new LevelTableException(WorkshopTablePath, $"shelf {shelf.Id}: every look needs the same number of paints");
+            foreach (var texture in shelf.Looks.SelectMany(l => l.Paints).Select(p => p.Texture).OfType<string>())
+                if (!File.Exists(Path.Combine(ContentRoot, texture))) throw new LevelTableException(WorkshopTablePath, $"shelf {shelf.Id}: content/{texture} is missing");
+        }
+        var upgrade = workshop.Upgrade;
+        if (upgrade.MaxLevel < 2 || upgrade.UpgradeValue == 0 || upgrade.InitialCost <= 0 || upgrade.CostIncrease < 0)
+            throw new LevelTableException(WorkshopTablePath, $"upgrade {upgrade.Id}: it needs two levels or more, a value that changes per level and a positive price that does not fall");
     }
 
     // The hook must stay over the picture (a piece let go beside the board has nowhere to land) and reach every home.

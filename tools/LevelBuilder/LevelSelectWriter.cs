@@ -22,7 +22,7 @@ public static class LevelSelectWriter
     /// <summary>The last chapter's tab, banner and section: the player's own pictures, filled when the game runs.</summary>
     public const string MyPictures = "My pictures";
 
-    public static JsonObject Write(IReadOnlyList<LevelRow> levels, int[] chapterLengths, string[]? chapterThemes, int[] chapterStars)
+    public static JsonObject Write(IReadOnlyList<LevelRow> levels, int[] chapterLengths, string[]? chapterThemes, int[] chapterStars, IEnumerable<JsonObject> workshopRows)
     {
         var chapters = chapterLengths.Length + 1;
         var objects = new JsonArray { Screen(chapters) };
@@ -47,6 +47,7 @@ public static class LevelSelectWriter
         foreach (var node in ChapterWriter.Chapter(mine, chapters, first, 0, MyPictures)) objects.Add(node);
         wires.AddRange(ChapterWriter.Wires(mine));
         objects.Add(new JsonObject { ["template"] = "Templates/MyPictures", ["id"] = "myPictures", ["name"] = "My Pictures", ["parent"] = $"section{mine}" });
+        foreach (var row in workshopRows) objects.Add(row);
         objects.Add(Ui.Node("tabRow", "Tab Row", "screen", Ui.Component("TabButtonManager", new JsonObject
         {
             ["m_Tabs"] = new JsonArray(Enumerable.Range(0, chapters).Select(c => (JsonNode?)Json.Ref($"tab{c}#TabButton")).ToArray()),

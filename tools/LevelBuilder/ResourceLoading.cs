@@ -10,6 +10,8 @@ namespace Velmora.Tools.LevelBuilder;
 public static class ResourceLoading
 {
     public const string TemplatePath = "Resources/Templates/ResourceLoading.json";
+    // Twelve a frame keeps the pass at five frames with the workshop's resources added, so levels start on the frame they did before.
+    private const int PerFrame = 12;
     private static readonly string[] HandMadeFolders = ["SharedAssets/Settings", "SharedAssets/Tutorial"];
 
     public static JsonObject Template(string contentRoot, IEnumerable<string> generated)
@@ -30,7 +32,7 @@ public static class ResourceLoading
                     ["type"] = "ResourceLoader",
                     ["fields"] = new JsonObject
                     {
-                        ["m_ResourceLoadPerFrame"] = 10,
+                        ["m_ResourceLoadPerFrame"] = PerFrame,
                         ["m_Resources"] = new JsonArray(paths.Select(p => (JsonNode?)Json.Asset(p)).ToArray()),
                     },
                 }),
