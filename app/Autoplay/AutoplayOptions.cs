@@ -8,6 +8,8 @@ internal static class AutoplayOptions
     public static IOptionBinding[] Bindings =>
     [
         Mode(),
+        OptionBinding.Flag("--shop", "With --autoplay: before a level, whenever the stars to spend have grown, buy the first thing in the workshop they pay for.",
+            (o, v) => o.Shop = v),
         OptionBinding.Number("--levels", "Exit after N finished levels.", 1, (o, v) => o.Levels = v),
         OptionBinding.Flag("--validate-content", "Load every scene, template and asset without playing; print each problem and exit 1 if there is any.",
             (o, v) => o.ValidateContent = v),

@@ -21,6 +21,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
 
     private readonly List<LevelResult> _results = new();
     private readonly PointerClick _click = new();
+    private WorkshopShopper? _shopper;
     private readonly int _seed = host.Random.Seed;
     private int _levelsSeen;
     private const string FinaleScene = "Finale";
@@ -43,6 +44,9 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
     private bool _reported;
     private bool _leaving;
 
+    /// <summary>Whether the autoplay spends its stars in the workshop before a level (see <see cref="WorkshopShopper"/>).</summary>
+    public bool Shops { get; init; }
+
     /// <summary>Told each finished level with the frame count at its start, once its end screen has settled.</summary>
     public Action<LevelResult, int>? LevelFinished { get; set; }
 
@@ -59,7 +63,8 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
         (_axis, _release) = (Vector2.Zero, false);
         if (!_click.InProgress && !Done)
         {
-            if (CurrentLevel() is { } level) (_axis, _release) = Play(level);
+            if (_shopper is { Busy: true }) _shopper.Continue();
+            else if (CurrentLevel() is { } level) (_axis, _release) = Play(level);
             else if (mode is not null) LeaveScene();
         }
         if (mode is null) return;
@@ -69,6 +74,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
     private void ApplyInput(InputSnapshot input)
     {
         _click.Apply(input);
+        if (_shopper is { TapEscape: true }) input.Tap(Key.Escape);
         input.Stick = _axis;
         if (_release) input.Tap(Key.F);
     }
@@ -127,6 +133,7 @@ public sealed class Autoplayer(EngineHost host, AutoplayMode? mode, int? levelLi
         if (_steering is null) return default;
         if (!_started && IsShown(level.m_IntroCanvas))
         {
+            if (Shops && (_shopper ??= new WorkshopShopper(host, _click)).TryStart(level.m_IntroCanvas!)) return default;
             _started = ClickButton(level.m_IntroCanvas!, "Start");
             return default;
         }

@@ -70,6 +70,8 @@ public static class LaunchCommand
             if (Has(result, option) && !Has(result, "--import")) result.AddError($"{option} only goes with --import.");
         if (Has(result, "--headless") && Has(result, "--levels") && !Has(result, "--autoplay"))
             result.AddError("--levels in a headless run needs --autoplay: nobody else would finish a level.");
+        if (Has(result, "--shop") && !Has(result, "--autoplay"))
+            result.AddError("--shop needs --autoplay: it is the autoplay that goes shopping.");
         if (Has(result, "--replay"))
             foreach (var option in ReplayOptions.StartOptions)
                 if (Has(result, option)) result.AddError($"{option} cannot be used with --replay: a replay starts as it was recorded.");

@@ -19,6 +19,7 @@ public sealed class LaunchOptions
     public int? Fps { get; set; }
     public AutoplayMode? Autoplay { get; set; }
     public int? Levels { get; set; }
+    public bool Shop { get; set; }
     public bool ValidateContent { get; set; }
     public string? ImportFile { get; set; }
     public int? Pieces { get; set; }

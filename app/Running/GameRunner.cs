@@ -65,7 +65,7 @@ public static class GameRunner
                 try
                 {
                     if (!GameStart.Begin(host, options)) return LaunchCommand.UsageError;
-                    var player = new Autoplayer(host, options.Autoplay, options.Levels, Console.Out);
+                    var player = new Autoplayer(host, options.Autoplay, options.Levels, Console.Out) { Shops = options.Shop };
                     replays.Begin(host, ContentFolder()!, desktop, player);
                     RunFrames(host, desktop, options, signals, replay, player, failures, () => { drop.AfterFrame(); chooser.AfterFrame(); });
                     host.Log.Info($"Stopping after {host.Time.FrameCount} frames.");

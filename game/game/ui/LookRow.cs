@@ -17,6 +17,8 @@ public class LookRow : WorkshopRow
         else Purchase(m_Look.BuyCost, Buy, m_Shelf!.m_BoughtMessage);
     }
 
+    public override int? Price => m_Look.IsPresent() && !m_Look!.IsBought ? m_Look.BuyCost : null;
+
     private void Buy()
     {
         m_Look!.Buy();

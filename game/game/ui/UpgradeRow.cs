@@ -23,6 +23,8 @@ public class UpgradeRow : WorkshopRow
         else Purchase(m_Upgrade.UpgradeCost, Upgrade, m_UpgradedMessage);
     }
 
+    public override int? Price => m_Upgrade.IsPresent() && m_Upgrade!.Level < m_Upgrade.MaxLevel ? m_Upgrade.UpgradeCost : null;
+
     private void Upgrade()
     {
         m_Upgrade!.Upgrade();

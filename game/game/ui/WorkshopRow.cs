@@ -18,6 +18,9 @@ public abstract class WorkshopRow : Behaviour
     /// <summary>Buys, chooses or upgrades, as the row stands.</summary>
     public abstract void Press();
 
+    /// <summary>The stars a press would spend now; null when it would buy nothing (owned, or at its last level).</summary>
+    public abstract int? Price { get; }
+
     /// <summary>The row's name and status text as things stand.</summary>
     protected abstract (string Title, string Status) Describe();
 
@@ -30,6 +33,7 @@ public abstract class WorkshopRow : Behaviour
             return;
         }
         purchase();
+        Log.Info($"Workshop: bought {Describe().Title} for {price} stars.", this);
         ToastDisplay.Show(message);
         Refresh();
     }

@@ -11,6 +11,8 @@ public class KillTests(ITestOutputHelper output)
 {
     private static readonly LevelListFile Levels = LevelListFile.Read(ExecutableContent());
     private static readonly IReadOnlyList<(string Key, int Required)> ChapterLocks = StoredStars.Locks(ExecutableContent());
+    private static readonly WorkshopPrices Workshop = WorkshopPrices.Read(ExecutableContent());
+    private const string SpentKey = "velmora.stars.spent";
 
     [Fact]
     public void Progress_survives_thirty_kills_at_random_moments_including_settings_writes()
@@ -19,6 +21,7 @@ public class KillTests(ITestOutputHelper output)
         var random = new Random(20261223);
         int? stored = null;
         var wrapped = false;
+        var spentSeen = 0;
         for (var kill = 1; kill <= 30; kill++)
         {
             var seenStarts = AnalyticsLog.LevelStarts(data.Path).Count;
@@ -26,7 +29,7 @@ public class KillTests(ITestOutputHelper output)
             string moment;
             using (var process = Executable.Start(Arguments(data.Path), printed))
             {
-                moment = WaitForMoment(kill % 3, random, data.Path, seenStarts, process);
+                moment = WaitForMoment(kill % 4, random, data.Path, seenStarts, process);
                 process.Kill();
                 process.WaitForExit();
             }
@@ -40,9 +43,11 @@ public class KillTests(ITestOutputHelper output)
             Assert.True(Allowed(stored, starts).Contains(after.Position), $"{context}: not the last saved level or the one before");
             wrapped |= after.Position < stored;
             AssertStarsKept(data.Path, context, wrapped ? 0 : after.Position ?? 0);
+            spentSeen = Math.Max(spentSeen, AssertPurchasesWhole(data.Path, context));
             stored = after.Position;
         }
         Assert.True(stored > 0 || AnalyticsLog.LevelStarts(data.Path).Distinct().Count() > 1, "the game never got past its first level");
+        Assert.True(spentSeen > 0, "the autoplay never bought anything in the workshop");
     }
 
     [Theory]
@@ -82,14 +87,34 @@ public class KillTests(ITestOutputHelper output)
         Assert.True(stars.Best.Take(levelsWon).All(best => best == 3), $"{context}: a won level lost its stars: {stars}");
     }
 
-    private static string[] Arguments(string dataDirectory) => ["--headless", "--autoplay", "perfect", "--data-dir", dataDirectory];
+    // A purchase stores the spent stars, the bought flag (or the upgrade's level) and the chosen look in one write, so
+    // the spent amount is always what the stored purchases cost, never more than was earned, and a chosen look is owned.
+    private static int AssertPurchasesWhole(string dataDirectory, string context)
+    {
+        var stored = StoredProgress.ReadInts(dataDirectory, Workshop.Keys.Append(SpentKey).Append(StoredStars.TotalKey));
+        int? Get(string key) => stored.TryGetValue(key, out var v) ? v : null;
+        var spent = Get(SpentKey) ?? 0;
+        var total = Get(StoredStars.TotalKey) ?? 0;
+        var purchases = $"spent {spent} of {total}, bought [{string.Join(", ", stored.Where(e => e.Key.StartsWith("velmora.workshop.")).Select(e => $"{e.Key}={e.Value}"))}]";
+        Assert.True(spent == Workshop.Cost(Get), $"{context}: half a purchase: {purchases}");
+        Assert.True(spent <= total, $"{context}: spent more than earned: {purchases}");
+        foreach (var (chosenKey, looks) in Workshop.Shelves)
+        {
+            var chosen = Get(chosenKey) ?? 0;
+            Assert.True(chosen == 0 || (chosen < looks.Count && Get(looks[chosen].BoughtKey) == 1), $"{context}: a look is chosen that is not owned: {purchases}");
+        }
+        return spent;
+    }
+
+    private static string[] Arguments(string dataDirectory) => ["--headless", "--autoplay", "perfect", "--shop", "--data-dir", dataDirectory];
 
     // Saving the position and starting the level are one frame apart, so the stored position is the last level
     // started or, when a switch to the next was written (or being written) at the kill, that next one.
     private static HashSet<int?> Allowed(int? storedBefore, List<int> starts) =>
         starts.Count == 0 ? [storedBefore, storedBefore ?? 0] : [starts[^1], (starts[^1] + 1) % Levels.Levels.Count];
 
-    // A third of the kills aim at a settings write (the temporary file exists), a third just after a level start, the rest anywhere.
+    // A quarter of the kills aim at a settings write (the temporary file exists), a quarter just after a level start, a
+    // quarter at once after a purchase has been stored, the rest anywhere.
     private static string WaitForMoment(int kind, Random random, string dataDirectory, int seenStarts, Process process)
     {
         var deadline = Stopwatch.StartNew();
@@ -104,10 +129,23 @@ public class KillTests(ITestOutputHelper output)
                 while (AnalyticsLog.LevelStarts(dataDirectory).Count <= seenStarts + 1 && !process.HasExited && deadline.Elapsed < limit * 2) Thread.Sleep(1);
                 Thread.Sleep(random.Next(0, 30));
                 return "just after a level start";
+            case 3:
+                var bought = Purchases(dataDirectory);
+                while (Purchases(dataDirectory) == bought && !process.HasExited && deadline.Elapsed < limit * 4) Thread.Sleep(1);
+                return Purchases(dataDirectory) != bought ? "just after a purchase" : "waiting for a purchase";
             default:
                 Thread.Sleep(limit);
                 return $"after {limit.TotalMilliseconds} ms";
         }
+    }
+
+    // The game logs each purchase as it makes it, before the frame's settings write.
+    private static int Purchases(string dataDirectory)
+    {
+        var log = Path.Combine(dataDirectory, "velmora.log");
+        if (!File.Exists(log)) return 0;
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd().Split('\n').Count(line => line.Contains("Workshop: bought", StringComparison.Ordinal));
     }
 
     private static string ExecutableContent()

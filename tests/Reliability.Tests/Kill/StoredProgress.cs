@@ -15,6 +15,14 @@ internal sealed record StoredProgress(int? Position, IReadOnlyList<string> Probl
         return new StoredProgress(position, problems);
     }
 
+    /// <summary>The integers stored under the keys that have one, read by one fresh host.</summary>
+    public static Dictionary<string, int> ReadInts(string dataDirectory, IEnumerable<string> keys)
+    {
+        var options = new HostOptions { DataDirectory = dataDirectory, CacheDirectory = Path.Combine(dataDirectory, "cache"), LogSinks = [] };
+        using var host = new EngineHost(options);
+        return keys.Where(host.Settings.HasKey).ToDictionary(k => k, k => host.Settings.GetInt(k, -1));
+    }
+
     /// <summary>The integer stored under a key, read by a fresh host, or null when there is none.</summary>
     public static int? ReadInt(string dataDirectory, string key, CaptureLogSink? log = null)
     {
