@@ -63,7 +63,7 @@ public static class WorkshopWriter
             {
                 ["m_Shelf"] = Json.Asset(ShelfPath(shelf)),
                 ["m_Look"] = Json.Asset(LookPath(shelf, look.Id)),
-            }, first)) yield return node;
+            }, first, $"{shelf} look")) yield return node;
         }
         var upgrade = table.Upgrade;
         foreach (var node in Row(rows.Count, count, "UpgradeRow", upgrade.Title, new JsonObject
@@ -72,11 +72,11 @@ public static class WorkshopWriter
             ["m_Name"] = upgrade.Title,
             ["m_UpgradedMessage"] = upgrade.UpgradedMessage,
             ["m_MaxedMessage"] = upgrade.MaxedMessage,
-        }, new WorkshopPaint("#D23C3C", "textures/ui/button_round.png"))) yield return node;
+        }, new WorkshopPaint("#D23C3C", "textures/ui/button_round.png"), "Upgrade: swings less while it carries")) yield return node;
     }
 
-    // A row is one button: a swatch of the look's first paint, its name and what a press does now.
-    private static IEnumerable<JsonObject> Row(int index, int count, string type, string name, JsonObject fields, WorkshopPaint swatch)
+    // A row is one button: a swatch of the look's first paint, its name over what it is, and what a press does now.
+    private static IEnumerable<JsonObject> Row(int index, int count, string type, string name, JsonObject fields, WorkshopPaint swatch, string kind)
     {
         var id = $"shopRow{index}";
         fields["m_Balance"] = Json.Asset(BalancePath);
@@ -84,7 +84,7 @@ public static class WorkshopWriter
         fields["m_Status"] = Json.Ref($"{id}Status#Label");
         yield return Ui.Node(id, name, Rows,
             Ui.Rect(0.5f, 0.5f, 0f, ((count - 1) / 2f - index) * RowPitch, 940f, RowPitch - 20f),
-            Ui.Component("Image", new JsonObject { ["Sprite"] = Json.Asset("Sprites/button_rounded"), ["Color"] = "#FFFFFFE0" }),
+            Ui.Component("Image", new JsonObject { ["Sprite"] = Json.Asset("Sprites/button_rounded"), ["Color"] = "#FFFFFFF2" }),
             Ui.Component("Button", new JsonObject
             {
                 ["OnClick"] = new JsonArray(
@@ -95,7 +95,8 @@ public static class WorkshopWriter
         var image = new JsonObject { ["Color"] = swatch.Color, ["RaycastTarget"] = false };
         if (swatch.Texture is not null) image["Sprite"] = Json.Sprite(swatch.Texture);
         yield return Ui.Node($"{id}Swatch", "Swatch", id, Ui.Rect(0f, 0.5f, 75f, 0f, 90f, 90f), Ui.Component("Image", image));
-        yield return Ui.Node($"{id}Title", "Title", id, Ui.Rect(0f, 0.5f, 400f, 0f, 560f, 100f), Ui.Label(name, 46, "#3E4A66"));
+        yield return Ui.Node($"{id}Title", "Title", id, Ui.Rect(0f, 0.5f, 400f, 16f, 560f, 70f), Ui.Label(name, 46, "#3E4A66"));
+        yield return Ui.Node($"{id}Kind", "Kind", id, Ui.Rect(0f, 0.5f, 400f, -34f, 560f, 40f), Ui.Label(kind, 28, "#8A93A8"));
         yield return Ui.Node($"{id}Status", "Status", id, Ui.Rect(1f, 0.5f, -130f, 0f, 240f, 100f), Ui.Label("", 44, "#F08A24"));
     }
 
