@@ -57,11 +57,7 @@ public class WorkshopTests
             Assert.Equal("look_walnut", Renderer(host, "Frame").SharedMaterial!.MainTexture?.Name);
 
             // Choosing the first crane look again costs nothing.
-            PlayerPointer.Click(host, "Levels");
-            PlayerPointer.WaitForScene(host, "LevelSelect");
-            host.RunFor(0.5f, ShippedGame.Frame);
-            PlayerPointer.Click(host, "Workshop");
-            host.RunFor(0.6f, ShippedGame.Frame);
+            OpenWorkshop(host);
             PlayerPointer.Click(host, "Crane Sunny yellow");
             Assert.Equal((0, 11), (host.Settings.GetInt("velmora.workshop.crane.chosen", -1), host.Settings.GetInt(Spent, -1)));
         }
