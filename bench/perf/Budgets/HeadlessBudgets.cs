@@ -7,6 +7,10 @@ namespace Velmora.Bench;
 public static class HeadlessBudgets
 {
     private static readonly int[] Multiples = [1, 10, 100, 1000];
+    // Rounds of every multiple in turn, each multiple's cost its median over them, counted in the process's CPU time:
+    // a burst of load on the shared core weighs on one round, not on the figure.
+    private const int ScaleRounds = 5;
+    private const string CpuUnit = "ns of CPU time per object per frame";
 
     public static IEnumerable<BudgetLine> Lines()
     {
@@ -26,15 +30,21 @@ public static class HeadlessBudgets
         yield return BudgetLine.AtMost($"warm-load-slowest-level({slowestLoad.Play.Scene})", slowestLoad.LoadMs, 5, "ms");
         yield return BudgetLine.AtMost("headless-peak-working-set-after-all-levels", MacroRun.PeakMiB(), 100, "MiB");
 
-        var runs = Multiples.Select(m => MacroRun.PlayScaled(host, levels[0], m, null)).ToList();
-        var perAdded = runs.Skip(1).Select(r => (r.Multiple, Ns: AddedObjectNanoseconds(runs[0], r))).ToList();
+        var rounds = Enumerable.Range(0, ScaleRounds).Select(_ => Multiples.Select(m => MacroRun.PlayScaled(host, levels[0], m, null)).ToList()).ToList();
+        var cost = Multiples.Select((m, i) => (Multiple: m, rounds[0][i].Objects, Us: Median(rounds.Select(r => r[i].CpuMicrosecondsPerFrame)))).ToList();
+        Console.WriteLine($"scaling {levels[0]}, median over {ScaleRounds} rounds: " +
+                          string.Join(", ", cost.Select(c => $"x{c.Multiple} {c.Objects} objects {c.Us:0.0} us CPU per frame")));
+        var perAdded = cost.Skip(1).Select(c => (c.Multiple, Ns: (c.Us - cost[0].Us) * 1000.0 / (c.Objects - cost[0].Objects))).ToList();
         var dearest = perAdded.MaxBy(p => p.Ns);
         var cheapest = perAdded.MinBy(p => p.Ns);
         yield return new BudgetLine($"scale-cost-per-added-object-spread(x{dearest.Multiple} against x{cheapest.Multiple})", dearest.Ns, cheapest.Ns,
-            "ns per object per frame", "cheapest multiple", 1.5, AtLeast: false);
-        yield return BudgetLine.AtMost("scale-cost-per-added-object-x1000", perAdded[^1].Ns, 100, "ns per object per frame");
+            CpuUnit, "cheapest multiple", 1.5, AtLeast: false);
+        yield return BudgetLine.AtMost("scale-cost-per-added-object-x1000", perAdded[^1].Ns, 100, CpuUnit);
     }
 
-    private static double AddedObjectNanoseconds(ScaledPlay baseRun, ScaledPlay run) =>
-        (run.Play.MicrosecondsPerFrame - baseRun.Play.MicrosecondsPerFrame) * 1000.0 / (run.Objects - baseRun.Objects);
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
 }

@@ -39,9 +39,9 @@ public static class MacroReport
         var baseRun = runs[0];
         Console.WriteLine();
         Console.WriteLine($"frame cost with extra inert objects (cube + box collider each), whole play of {scene}:");
-        Console.WriteLine($"{"objects",10} {"x",6} {"us/frame",10} {"ns/object/frame",16} {"cost vs base",13} {"B/frame",9} {"alloc frames",13}");
+        Console.WriteLine($"{"objects",10} {"x",6} {"us/frame",10} {"cpu us/frame",13} {"ns/object/frame",16} {"cost vs base",13} {"B/frame",9} {"alloc frames",13}");
         foreach (var run in runs)
-            Console.WriteLine($"{run.Objects,10} {run.Multiple,5}x {run.Play.MicrosecondsPerFrame,10:0.0} {run.NanosecondsPerObjectFrame,16:0.0} " +
+            Console.WriteLine($"{run.Objects,10} {run.Multiple,5}x {run.Play.MicrosecondsPerFrame,10:0.0} {run.CpuMicrosecondsPerFrame,13:0.0} {run.NanosecondsPerObjectFrame,16:0.0} " +
                               $"{run.Play.MicrosecondsPerFrame / baseRun.Play.MicrosecondsPerFrame,12:0.0}x {run.Play.BytesPerFrame,9:0.0} {run.Play.AllocatingFrames,13}");
     }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Orvo.Engine;
 
 /// <summary>Base of the 3D collision shapes; a trigger reports overlaps instead of contacts and blocks nothing.</summary>
-public abstract class Collider : Behaviour, ITransformListener
+public abstract class Collider : Behaviour, ITransformListener, IQueuedForChange
 {
     private PhysicsWorld? _world;
 
@@ -28,13 +28,14 @@ public abstract class Collider : Behaviour, ITransformListener
 
     /// <summary>The world's registration order: pairs and hits are taken in it.</summary>
     internal long Sequence;
-    /// <summary>Waiting in the world's list of changed colliders.</summary>
-    internal bool Changed;
     internal GridPlace GridPlace;
     internal long GridKey;
     internal int GridStamp;
 
     internal bool InWorld => _world is not null;
+
+    bool IQueuedForChange.Queued { get; set; }
+    bool IQueuedForChange.Listed => InWorld;
 
     /// <summary>Takes the shape, bounds and body as they are now.</summary>
     internal void TakeStep()

@@ -5,13 +5,15 @@ public sealed partial class PhysicsWorld
     private readonly StaticColliderGrid _grid = new();
     // Colliders that move with a body, in registration order; few, so they are looked at afresh every step.
     private readonly List<Collider> _bodyColliders = new();
-    private readonly List<Collider> _changed = new();
+    private readonly ChangeQueue<Collider> _changed = new();
+    private readonly Action<Collider> _place;
     private long _lastSequence;
 
+    // Placed at once, so a scene's colliders are sorted in while it loads rather than in its first step.
     internal void Add(Collider collider)
     {
         collider.Sequence = ++_lastSequence;
-        ColliderChanged(collider);
+        Place(collider);
     }
 
     internal void Remove(Collider collider)
@@ -21,12 +23,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The collider's transform, shape or body changed: its place is looked at again before the next use.</summary>
-    internal void ColliderChanged(Collider collider)
-    {
-        if (collider.Changed) return;
-        collider.Changed = true;
-        _changed.Add(collider);
-    }
+    internal void ColliderChanged(Collider collider) => _changed.Add(collider);
 
     /// <summary>A body came or went: the colliders on its object and below may move with another body now, or none.</summary>
     internal void BodyChanged(Rigidbody body)
@@ -43,26 +40,21 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Brings the broad phase and the list of colliders with a body up to date with what changed.</summary>
-    private void SyncColliders()
+    private void SyncColliders() => _changed.Drain(_place);
+
+    private void Place(Collider collider)
     {
-        for (var i = 0; i < _changed.Count; i++)
+        collider.TakeStep();
+        if (collider.StepBody is null)
         {
-            var collider = _changed[i];
-            collider.Changed = false;
-            if (!collider.InWorld) continue;
-            collider.TakeStep();
-            if (collider.StepBody is null)
-            {
-                RemoveBodyCollider(collider);
-                _grid.Place(collider);
-            }
-            else
-            {
-                _grid.Remove(collider);
-                AddBodyCollider(collider);
-            }
+            RemoveBodyCollider(collider);
+            _grid.Place(collider);
         }
-        _changed.Clear();
+        else
+        {
+            _grid.Remove(collider);
+            AddBodyCollider(collider);
+        }
     }
 
     /// <summary>The collider's world box now: kept for one without a body (up to date after a sync), taken afresh otherwise.</summary>

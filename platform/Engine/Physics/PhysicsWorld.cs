@@ -13,7 +13,11 @@ public sealed partial class PhysicsWorld
     private readonly Registry<Rigidbody> _bodies = new();
     private readonly Registry<SwingJoint> _joints = new();
 
-    internal PhysicsWorld(EngineHost host) => _host = host;
+    internal PhysicsWorld(EngineHost host)
+    {
+        _host = host;
+        _place = Place;
+    }
 
     /// <summary>Acceleration of gravity on bodies that use it.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);

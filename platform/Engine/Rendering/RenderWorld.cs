@@ -9,7 +9,8 @@ public sealed class RenderWorld
     private readonly EngineHost _host;
     // Shapes are kept in a grid by their world bounds, taken again only for those whose transform or shape changed.
     private readonly RendererGrid _grid = new();
-    private readonly List<Renderer> _changed = new();
+    private readonly ChangeQueue<Renderer> _changed = new();
+    private readonly Action<Renderer> _place;
     private readonly List<MeshRenderer> _shown = new();
     private readonly DrawOrder _order = new();
     private int _lastSequence;
@@ -23,6 +24,7 @@ public sealed class RenderWorld
     internal RenderWorld(EngineHost host)
     {
         _host = host;
+        _place = r => { if (r is MeshRenderer shape) Place(shape); };
         AssetFileTypes.Register(".png", Texture.LoadFile);
     }
 
@@ -85,25 +87,16 @@ public sealed class RenderWorld
         return list;
     }
 
-    internal void RendererChanged(Renderer renderer)
-    {
-        if (renderer.Changed) return;
-        renderer.Changed = true;
-        _changed.Add(renderer);
-    }
+    internal void RendererChanged(Renderer renderer) => _changed.Add(renderer);
 
-    private void TakeChangedBounds()
+    private void TakeChangedBounds() => _changed.Drain(_place);
+
+    private void Place(MeshRenderer r)
     {
-        foreach (var renderer in _changed)
-        {
-            renderer.Changed = false;
-            if (renderer is not MeshRenderer { World: not null } r) continue;
-            var bounds = r.Bounds;
-            r.WorldCenter = bounds.Center;
-            r.WorldExtents = bounds.Extents;
-            _grid.Place(r);
-        }
-        _changed.Clear();
+        var bounds = r.Bounds;
+        r.WorldCenter = bounds.Center;
+        r.WorldExtents = bounds.Extents;
+        _grid.Place(r);
     }
 
     internal void Add(Behaviour drawable)
@@ -140,7 +133,8 @@ public sealed class RenderWorld
         r.World = this;
         r.Sequence = ++_lastSequence;
         r.Transform.AddListener(r);
-        RendererChanged(r);
+        // Placed at once, so a scene's shapes are sorted in while it loads rather than in its first frame.
+        Place(r);
     }
 
     private void RemoveShape(MeshRenderer r)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Orvo.Engine;
 
 /// <summary>A component that draws its scene object with a material; listed for drawing while enabled and active.</summary>
-public abstract class Renderer : Behaviour, ITransformListener
+public abstract class Renderer : Behaviour, ITransformListener, IQueuedForChange
 {
     private Material? _sharedMaterial;
     private Material? _instance;
@@ -44,7 +44,6 @@ public abstract class Renderer : Behaviour, ITransformListener
     internal RenderWorld? World;
     /// <summary>World bounds (centre and half size) as last taken by the world, and whether they need taking again.</summary>
     internal Vector3 WorldCenter, WorldExtents;
-    internal bool Changed;
     internal int Sequence;
     internal int ShownStamp;
 
@@ -52,6 +51,9 @@ public abstract class Renderer : Behaviour, ITransformListener
     private protected void MarkChanged() => World?.RendererChanged(this);
 
     void ITransformListener.TransformChanged() => MarkChanged();
+
+    bool IQueuedForChange.Queued { get; set; }
+    bool IQueuedForChange.Listed => World is not null;
 
     protected internal override void OnEnable() => EngineHost.Current.Rendering.Add(this);
 

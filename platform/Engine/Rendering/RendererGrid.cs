@@ -21,6 +21,10 @@ internal sealed class RendererGrid
     private readonly Dictionary<(int, int, int), Cell> _byKey = new();
     private readonly List<Cell> _cells = new();
     private readonly List<MeshRenderer> _large = new();
+    // The cells the last view met; a view like the last over cells of the same size meets the same ones.
+    private readonly List<Cell> _cellsInView = new();
+    private ViewVolume _lastView;
+    private bool _cellsChanged = true;
 
     /// <summary>Places the renderer by its kept world bounds (taken out of its old place first).</summary>
     public void Place(MeshRenderer renderer)
@@ -40,9 +44,15 @@ internal sealed class RendererGrid
             cell = new Cell((new Vector3(key.Item1, key.Item2, key.Item3) + new Vector3(0.5f)) * CellSize);
             _byKey[key] = cell;
             _cells.Add(cell);
+            _cellsChanged = true;
         }
         cell.Members.Add(renderer);
-        cell.Extents = Vector3.Max(cell.Extents, new Vector3(CellSize / 2f) + extents);
+        var reach = new Vector3(CellSize / 2f) + extents;
+        if (reach.X > cell.Extents.X || reach.Y > cell.Extents.Y || reach.Z > cell.Extents.Z)
+        {
+            cell.Extents = Vector3.Max(cell.Extents, reach);
+            _cellsChanged = true;
+        }
         renderer.GridCell = cell;
     }
 
@@ -57,11 +67,15 @@ internal sealed class RendererGrid
     /// <summary>Adds to <paramref name="visible"/> every shape the view may show.</summary>
     public void Collect(in ViewVolume view, List<MeshRenderer> visible)
     {
-        foreach (var cell in _cells)
+        if (_cellsChanged || !view.Equals(_lastView))
         {
-            if (cell.Members.Count == 0 || !view.MayShow(cell.Center, cell.Extents)) continue;
-            foreach (var r in cell.Members) if (view.MayShow(r.WorldCenter, r.WorldExtents)) visible.Add(r);
+            _cellsInView.Clear();
+            foreach (var cell in _cells) if (view.MayShow(cell.Center, cell.Extents)) _cellsInView.Add(cell);
+            _lastView = view;
+            _cellsChanged = false;
         }
+        foreach (var cell in _cellsInView)
+            foreach (var r in cell.Members) if (view.MayShow(r.WorldCenter, r.WorldExtents)) visible.Add(r);
         foreach (var r in _large) if (view.MayShow(r.WorldCenter, r.WorldExtents)) visible.Add(r);
     }
 

@@ -7,7 +7,7 @@ namespace Orvo.Engine;
 /// What a camera can show, as six planes opened a little wider than the view: a box wholly outside one of them is
 /// not drawn. Without a usable projection nothing is left out.
 /// </summary>
-internal readonly struct ViewVolume
+internal readonly struct ViewVolume : IEquatable<ViewVolume>
 {
     // The sides open this much wider than the camera's angle, so rounding or a target of another shape never drops a shape that shows.
     private const float SideRoom = 1.1f;
@@ -68,6 +68,17 @@ internal readonly struct ViewVolume
 
     // A point p is outside when dot(normal, p - eye) + offset > 0.
     private static Vector4 Outside(Vector3 normal, Vector3 eye, float offset) => new(normal, offset - Vector3.Dot(normal, eye));
+
+    public bool Equals(ViewVolume other)
+    {
+        if (_count != other._count) return false;
+        for (var i = 0; i < _count; i++) if (_planes[i] != other._planes[i]) return false;
+        return true;
+    }
+
+    public override bool Equals(object? obj) => obj is ViewVolume other && Equals(other);
+
+    public override int GetHashCode() => _count == 0 ? 0 : HashCode.Combine(_count, _planes[0], _planes[1]);
 
     /// <summary>False only when the box (centre, half size) lies wholly outside the view.</summary>
     public bool MayShow(Vector3 center, Vector3 extents)

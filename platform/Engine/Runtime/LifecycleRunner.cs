@@ -13,7 +13,9 @@ public sealed class LifecycleRunner
     private static readonly Action<Behaviour> DestroyHook = static b => b.OnDestroy();
 
     private readonly EngineHost _host;
-    private readonly List<Behaviour> _behaviours = new();
+    // A count, not a list: dropping the destroyed from a list of every behaviour cost a pass over all of them each frame anything went.
+    private int _liveBehaviours;
+    private int _destroyedSinceCompaction;
     // Per hook, only the behaviours whose type overrides it, in registration order: the passes of a frame then cost
     // nothing for behaviours that have no such hook (renderers, colliders, UI parts), however many there are.
     private readonly List<Behaviour> _frameHooked = new();
@@ -29,7 +31,7 @@ public sealed class LifecycleRunner
     internal LifecycleRunner(EngineHost host) => _host = host;
 
     /// <summary>Number of live behaviours the frame walks.</summary>
-    public int LiveBehaviourCount => _behaviours.Count;
+    public int LiveBehaviourCount => _liveBehaviours;
 
     /// <summary>While building content, hooks of new components wait until <see cref="EndBuild"/>.</summary>
     public void BeginBuild() => _buildDepth++;
@@ -62,7 +64,7 @@ public sealed class LifecycleRunner
     {
         if (component is not Behaviour b || b.IsDestroyed || b.Lifecycle.Registered) return;
         b.Lifecycle.Registered = true;
-        _behaviours.Add(b);
+        _liveBehaviours++;
         if (b.Hooks.Frame) _frameHooked.Add(b);
         if (b.Hooks.LateFrame) _lateFrameHooked.Add(b);
         if (b.Hooks.PhysicsStep) _physicsHooked.Add(b);
@@ -195,6 +197,7 @@ public sealed class LifecycleRunner
             _host.Routines.StopAll(b);
             if (b.Lifecycle.EnableCalled) Disable(b);
             c.MarkDestroyed();
+            if (b.Lifecycle.Registered) _destroyedSinceCompaction++;
             if (b.Lifecycle.Created) Call(b, DestroyHook);
             _needsCompaction = true;
         }
@@ -223,7 +226,8 @@ public sealed class LifecycleRunner
         }
         if (_needsCompaction)
         {
-            _behaviours.RemoveAll(static b => b.IsDestroyed);
+            _liveBehaviours -= _destroyedSinceCompaction;
+            _destroyedSinceCompaction = 0;
             _frameHooked.RemoveAll(static b => b.IsDestroyed);
             _lateFrameHooked.RemoveAll(static b => b.IsDestroyed);
             _physicsHooked.RemoveAll(static b => b.IsDestroyed);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Xunit;
 
 namespace Orvo.Engine.Tests.Rendering;
@@ -74,5 +75,36 @@ public class CullingTests
         b.Material.RenderQueue = 2000;
         c.Transform.Position = new Vector3(0, 0, 8);
         Assert.Equal("c b d a", Names());
+    }
+
+    [Fact]
+    public void Shapes_that_moved_and_went_while_no_list_was_built_are_not_kept()
+    {
+        using var fixture = new RenderHost();
+        var gone = MoveAndDestroy(fixture.Host, 2000);
+        fixture.Host.Step(1f / 60f);
+        fixture.Host.Step(1f / 60f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // A few may wait in the queue of changes until it next fills; what came and went must not pile up.
+        Assert.InRange(gone.Count(w => w.IsAlive), 0, 100);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> MoveAndDestroy(EngineHost host, int count)
+    {
+        var gone = new List<WeakReference>();
+        for (var i = 0; i < count; i++)
+        {
+            var shape = new SceneObject("shape " + i).AddComponent<MeshRenderer>();
+            shape.Transform.Position = new Vector3(i, 0, 0);
+            EngineObject.Destroy(shape.SceneObject);
+            gone.Add(new WeakReference(shape));
+        }
+        host.Step(1f / 60f);
+        return gone;
     }
 }
