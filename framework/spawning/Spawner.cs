@@ -15,6 +15,12 @@ public abstract partial class Spawner<T> : Behaviour, IMultipleEventHandler, IMu
     /// <summary>Initial capacity of each pool and the number of objects made into it at creation.</summary>
     public int m_PoolSize = 1;
 
+    /// <summary>
+    /// Where a spawned object lives until it returns: none leaves it at the scene root, where its pool puts it. A
+    /// spawner on a canvas names a parent on the canvas, since an interface element at the root is on no canvas.
+    /// </summary>
+    public Transform? m_SpawnParent;
+
     protected ComponentPool<T>[]? m_SpawnablePools;
     protected IReadOnlyList<Vector3>? m_PositionList;
     private Action<IMultipleEventHandler>? m_OnDestroy;
@@ -74,6 +80,7 @@ public abstract partial class Spawner<T> : Behaviour, IMultipleEventHandler, IMu
         if (m_SpawnablePools is not { Length: > 0 } pools) return null;
         var pool = pools[ChoosePool(info, pools.Length)];
         var spawned = pool.GetObject();
+        if (m_SpawnParent.IsPresent()) spawned.Transform.SetParent(m_SpawnParent, pool.m_WorldTransformStays);
         spawned.Transform.Position = ChoosePosition(info);
         spawned.Transform.Rotation = pool.m_Template!.Transform.Rotation;
         spawned.SetPool(pool);

@@ -32,6 +32,22 @@ public class SpawnerTests
     }
 
     [Fact]
+    public void A_spawn_parent_keeps_spawned_objects_under_it_at_their_spawn_point_until_they_return()
+    {
+        using var logged = new LoggedHost();
+        var layer = new SceneObject("layer").Transform;
+        layer.Position = new Vector3(0, 5, 0);
+        var fixture = new SpawnFixture(logged, s => s.m_SpawnParent = layer);
+
+        var coin = fixture.Spawner.SpawnNow(new SpawnInfo { m_Spawnable = 0, m_Position = 1 })!;
+
+        Assert.Same(layer, coin.Transform.Parent);
+        Assert.Equal(new Vector3(10, 0, 0), coin.Transform.Position);
+        coin.PoolSelf();
+        Assert.Same(fixture.Spawner.Transform, coin.Transform.Parent);
+    }
+
+    [Fact]
     public void A_reused_object_is_turned_back_to_its_template_rotation()
     {
         using var logged = new LoggedHost();

@@ -21,12 +21,13 @@ public class StarsTests
 
         using var host = game.Start();
         var player = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);
-        var (largest, flying, starsInFlight) = (0f, 0, 0);
+        var (largest, flying, starsInFlight, offPanel) = (0f, 0, 0, 0);
         var counted = new List<string>();
         bool Watch()
         {
             largest = MathF.Max(largest, ThirdStar(host)?.LocalScale.X ?? 0f);
             flying = Math.Max(flying, host.Scenes.FindObjectsOfType<ConfettiPiece>().Count());
+            offPanel += host.Scenes.FindObjectsOfType<ConfettiPiece>().Count(c => !OnWinPanel(c.Transform));
             starsInFlight = Math.Max(starsInFlight, host.Scenes.FindObjectsOfType<FlyingResource>().Count());
             if (WinCounter(host) is { } counter && (counted.Count == 0 || counted[^1] != counter.Text)) counted.Add(counter.Text);
             return false;
@@ -40,8 +41,10 @@ public class StarsTests
         host.RunUntil(Watch, 2f, ShippedGame.Frame);
         Assert.InRange(largest, 1.2f, 1.4f);
         Assert.Equal(1f, ThirdStar(host)!.LocalScale.X, 3);
-        // Three stars burst confetti, every piece from the pools made with the panel (four templates, twenty each).
+        // Three stars burst confetti, every piece from the pools made with the panel (four templates, twenty each), and
+        // flying on the panel (at the scene root a piece is on no canvas and is not drawn).
         Assert.True(flying > 20, $"{flying} pieces in flight");
+        Assert.Equal(0, offPanel);
         Assert.Equal(4 + 4 * 20, host.Scenes.FindObjectsOfType<ConfettiPiece>(includeInactive: true).Count(c => OnWinPanel(c.Transform)));
         Assert.Empty(host.Scenes.FindObjectsOfType<ConfettiPiece>());
         Assert.True(Named(host, "New Best").ActiveInHierarchy);
