@@ -86,7 +86,7 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
 
     private (bool GroupsAllow, Graphic? OwnGraphic) LookUp()
     {
-        var stamp = UiChanges.Stamp;
+        var stamp = UiChanges.StructureStamp;
         if (stamp != _lookedUpAt)
         {
             _groupsAllow = CanvasGroup.AllowsInteraction(Transform);

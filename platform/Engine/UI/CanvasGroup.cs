@@ -25,7 +25,7 @@ public class CanvasGroup : Behaviour, IAlphaTarget
     {
         for (var t = transform; t is not null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<CanvasGroup>() is not { IsActiveAndEnabled: true } group) continue;
+            if (RectTransform.GroupOf(t) is not { IsActiveAndEnabled: true } group) continue;
             if (!group.Interactable) return false;
             if (group.IgnoreParentGroups) return true;
         }

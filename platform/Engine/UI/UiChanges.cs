@@ -15,4 +15,7 @@ internal static class UiChanges
 
     /// <summary>Equal stamps mean no rectangle moved and nothing above happened in between.</summary>
     public static UiStamp Stamp => new(RectTransform.Epoch, _count, Transform.HierarchyChanges);
+
+    /// <summary>As <see cref="Stamp"/> for what depends on the structure alone (which parts sit where), not on any rectangle.</summary>
+    public static UiStamp StructureStamp => new(0, _count, Transform.HierarchyChanges);
 }

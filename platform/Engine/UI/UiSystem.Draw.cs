@@ -31,15 +31,14 @@ public sealed partial class UiSystem
     {
         var so = t.SceneObject;
         if (!so.ActiveInHierarchy) return;
-        if (so.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        if (RectTransform.GroupOf(t) is { IsActiveAndEnabled: true } group)
             groupAlpha = group.IgnoreParentGroups ? group.Alpha : groupAlpha * group.Alpha;
-        var graphic = so.GetComponent<Graphic>();
         if (t is RectTransform rt)
         {
-            if (graphic is { IsActiveAndEnabled: true }) _drawList.Add(Describe(canvas, rt, graphic, groupAlpha, clip));
-            if (so.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) clip = Intersect(clip, UiFocus.ScreenRect(rt));
+            if (rt.GraphicPart is { IsActiveAndEnabled: true } graphic) _drawList.Add(Describe(canvas, rt, graphic, groupAlpha, clip));
+            if (rt.MaskPart is { IsActiveAndEnabled: true }) clip = Intersect(clip, UiFocus.ScreenRect(rt));
         }
-        else graphic?.WarnNotLaidOut();
+        else so.GetComponent<Graphic>()?.WarnNotLaidOut();
         var children = t.Children;
         for (var i = 0; i < children.Count; i++) DrawTree(canvas, children[i], groupAlpha, clip);
     }
@@ -75,7 +74,7 @@ public sealed partial class UiSystem
         item.Rotation = rotation;
         item.ScreenRect = new Rect(pivot.X + item.LocalRect.X * scale.X, pivot.Y + item.LocalRect.Y * scale.Y,
             item.LocalRect.Width * scale.X, item.LocalRect.Height * scale.Y);
-        if (graphic.SceneObject.GetComponent<Outline>() is { IsActiveAndEnabled: true } outline)
+        if (rt.OutlinePart is { IsActiveAndEnabled: true } outline)
         {
             item.HasOutline = true;
             var alpha = outline.EffectColor.A * (outline.UseGraphicAlpha ? item.Color.A : groupAlpha);

@@ -71,15 +71,16 @@ public sealed partial class UiSystem
     {
         var so = t.SceneObject;
         if (open == 0 || !so.ActiveInHierarchy) return 0;
-        if (clip && t is RectTransform masked && so.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) open = Inside(masked, points, open);
+        var rt = t as RectTransform;
+        if (clip && rt?.MaskPart is { IsActiveAndEnabled: true }) open = Inside(rt, points, open);
         if (open == 0) return 0;
-        if (so.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        if (RectTransform.GroupOf(t) is { IsActiveAndEnabled: true } group)
             blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
         var taken = 0UL;
         var children = t.Children;
         for (var i = children.Count - 1; i >= 0 && (open & ~taken) != 0; i--) taken |= HitTree(children[i], points, hits, open & ~taken, blocks, clip);
-        if (!blocks || t is not RectTransform rt || (open & ~taken) == 0) return taken;
-        if (so.GetComponent<Graphic>() is not { IsActiveAndEnabled: true, RaycastTarget: true } graphic) return taken;
+        if (!blocks || rt is null || (open & ~taken) == 0) return taken;
+        if (rt.GraphicPart is not { IsActiveAndEnabled: true, RaycastTarget: true } graphic) return taken;
         var inside = Inside(rt, points, open & ~taken);
         for (var j = 0; j < points.Length; j++) if ((inside >> j & 1) != 0) hits[j] = graphic;
         return taken | inside;

@@ -6,7 +6,7 @@ namespace Orvo.Engine.Tests.UI;
 /// <summary>The buttons on top are kept between frames while nothing changes; every change that moves no rectangle must still reach them.</summary>
 public class FocusCandidateTests
 {
-    /// <summary>A button in a back holder and, in a front holder, a cover over it (under a canvas group) that starts switched off.</summary>
+    /// <summary>A button in a back holder and, in a front holder, a cover over it (under a canvas group) that starts switched off and a blank rectangle.</summary>
     private sealed class Scene : IDisposable
     {
         public readonly UiFixture F = new();
@@ -14,6 +14,7 @@ public class FocusCandidateTests
         public readonly Transform Front;
         public readonly RectTransform Cover;
         public readonly CanvasGroup ButtonGroup;
+        public readonly RectTransform Blank;
 
         public Scene()
         {
@@ -28,6 +29,7 @@ public class FocusCandidateTests
             Cover = F.Element(Front, "Cover", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 300));
             Cover.SceneObject.AddComponent<CanvasGroup>();
             Cover.SceneObject.SetActive(false);
+            Blank = F.Element(Front, "Blank", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 300), image: false);
         }
 
         public bool ButtonOnTop()
@@ -49,6 +51,7 @@ public class FocusCandidateTests
         ["button made not interactable"] = (false, s => s.Button.Interactable = false),
         ["group over the button made not interactable"] = (false, s => s.ButtonGroup.Interactable = false),
         ["button disabled"] = (false, s => s.Button.Enabled = false),
+        ["image added to a blank rectangle over the button"] = (false, s => s.Blank.SceneObject.AddComponent<Image>()),
         ["cover's group lets presses through"] = (true, s => CoverGroup(s).BlocksRaycasts = false),
         ["cover's image no raycast target"] = (true, s => CoverImage(s).RaycastTarget = false),
         ["cover's image disabled"] = (true, s => CoverImage(s).Enabled = false),
