@@ -2,10 +2,14 @@ using Orvo.Engine;
 using Orvo.Framework.GenericEventSystem;
 using Orvo.Framework.LevelManaging;
 using Orvo.Framework.PrimaryResourceSystem;
+using ORVO.Velmora.Assets;
 
 namespace ORVO.Velmora.Controllers;
 
-/// <summary>Forgets the player's progress: back to the first level, no stars, the chapters locked, every tutorial hint to show again.</summary>
+/// <summary>
+/// Forgets the player's progress: back to the first level, no stars, the chapters locked, every tutorial hint to show
+/// again, and the workshop as at the first start (nothing spent, only the first looks owned and chosen, no upgrade).
+/// </summary>
 public class ProgressReset : EventableBehaviour
 {
     public LevelList? m_LevelList;
@@ -21,6 +25,12 @@ public class ProgressReset : EventableBehaviour
 
     /// <summary>The resources folder holding the tutorial's shown-once flags.</summary>
     public string m_TutorialFolder = "SharedAssets/Tutorial";
+
+    /// <summary>The stars spent in the workshop.</summary>
+    public IntResource? m_SpentStars;
+
+    public LookShelf[] m_LookShelves = [];
+    public UpgradableResource[] m_Upgrades = [];
 
     /// <summary>Resets and saves at once, so the reset holds even if the game ends right after.</summary>
     public void ResetProgress()
@@ -45,7 +55,31 @@ public class ProgressReset : EventableBehaviour
             flag.SetValue(false);
             flag.Save();
         }
-        Log.Info("Progress was reset: level 1, no stars, chapters locked, tutorial hints shown again.", this);
+        ResetWorkshop();
+        Log.Info("Progress was reset: level 1, no stars, chapters locked, tutorial hints shown again, nothing bought.", this);
+    }
+
+    private void ResetWorkshop()
+    {
+        if (m_SpentStars.IsPresent())
+        {
+            m_SpentStars!.SetValue(0);
+            m_SpentStars.Save();
+        }
+        foreach (var shelf in m_LookShelves)
+        {
+            for (var i = 1; i < shelf.m_Looks.Length; i++)
+            {
+                shelf.m_Looks[i].m_IsBought?.SetFalse();
+                shelf.m_Looks[i].Save();
+            }
+            if (shelf.m_Looks.Length > 0) shelf.Choose(shelf.m_Looks[0]);
+        }
+        foreach (var upgrade in m_Upgrades)
+        {
+            upgrade.ResetUpgrade();
+            upgrade.Save();
+        }
     }
 
     /// <summary>Publishes the reset.</summary>

@@ -99,9 +99,11 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Reset_progress_through_the_confirm_box_goes_back_to_level_one_with_no_stars_and_the_tutorial_to_show_again()
+    public void Reset_progress_through_the_confirm_box_goes_back_to_level_one_with_no_stars_nothing_bought_and_the_tutorial_to_show_again()
     {
         using var game = new ShippedGame();
+        // Stars from an earlier run, enough to buy a crane look.
+        game.Store(("velmora.stars.total", 12));
         using var host = game.Start();
         var levels = host.Assets.Load<LevelList>(ContentValidator.LevelListPath)!;
         var player = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);
@@ -118,6 +120,12 @@ public class SettingsTests
         PlayerPointer.Click(host, "Levels");
         PlayerPointer.WaitForScene(host, "LevelSelect");
         host.RunFor(0.5f, ShippedGame.Frame);
+        PlayerPointer.Click(host, "Workshop");
+        host.RunFor(0.6f, ShippedGame.Frame);
+        PlayerPointer.Click(host, "Crane Brushed steel");
+        Assert.Equal((15, 6), (host.Settings.GetInt("velmora.stars.total", -1), host.Settings.GetInt("velmora.stars.spent", -1)));
+        host.Input.Script(s => s.Tap(Key.Escape));
+        host.RunFor(0.8f, ShippedGame.Frame);
         PlayerPointer.Click(host, "Settings");
         host.RunFor(0.6f, ShippedGame.Frame);
         // Escape is the box's Cancel: it closes the box and keeps the settings page.
@@ -141,6 +149,10 @@ public class SettingsTests
         Assert.All(tutorial, flag => Assert.False(flag.GetValue()));
         Assert.Equal(0, levels.CurrentRawLevelIndex);
         Assert.Equal(0, host.Settings.GetInt(levels.StorageId, -1));
+        Assert.Equal((0, 0), (host.Settings.GetInt("velmora.stars.total", -1), host.Settings.GetInt("velmora.chapterUnlocked.2", -1)));
+        Assert.Equal((0, 0, 0), (host.Settings.GetInt("velmora.stars.spent", -1), host.Settings.GetInt("velmora.workshop.crane.steel.bought", -1),
+            host.Settings.GetInt("velmora.workshop.crane.chosen", -1)));
+        Assert.Equal(1, host.Settings.GetInt("velmora.workshop.crane.sunny.bought", -1));
         // The box is gone, so the settings' own Back button is on top again and leads back to the map.
         PlayerPointer.Click(host, "Back");
         host.RunFor(0.8f, ShippedGame.Frame);
