@@ -67,9 +67,23 @@ internal sealed class FontCache : IDisposable
             entry.Loaded = Raylib.GetFontDefault();
             return entry.Loaded;
         }
-        Raylib.GenTextureMipmaps(ref entry.Loaded.Texture);
-        Raylib.SetTextureFilter(entry.Loaded.Texture, entry.Loaded.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        entry.Loaded.Texture = WithLevels(entry.Loaded.Texture);
         return entry.Loaded;
+    }
+
+    /// <summary>The glyph atlas again with its smaller levels, made on the CPU (see <see cref="MipChain"/>).</summary>
+    private static unsafe Texture2D WithLevels(Texture2D atlas)
+    {
+        var image = Raylib.LoadImageFromTexture(atlas);
+        try
+        {
+            var texelBytes = Raylib.GetPixelDataSize(1, 1, image.Format);
+            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * texelBytes);
+            var levelled = MipChain.Upload(pixels, image.Width, image.Height, texelBytes, image.Format);
+            Raylib.UnloadTexture(atlas);
+            return levelled;
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 
     /// <summary>Printable ASCII, Latin-1 and the typographic marks game texts use.</summary>

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using RImage = Raylib_cs.Image;
 
 namespace Orvo.Engine.Desktop;
 
@@ -94,25 +93,8 @@ internal sealed class TextureCache : IDisposable
     /// <summary>A texture read from content that the asset store has let go.</summary>
     private static bool IsDropped(Texture texture) => texture.ResourcePath is not null && !texture.IsEnabled;
 
-    private static unsafe Texture2D Upload(Texture texture)
-    {
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var image = new RImage
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-            return gpu;
-        }
-    }
+    private static Texture2D Upload(Texture texture) =>
+        MipChain.Upload(texture.Pixels, texture.Width, texture.Height, 4, PixelFormat.UncompressedR8G8B8A8);
 
     public void Dispose()
     {
