@@ -92,6 +92,9 @@ public partial class LevelController : ComponentSingleton<LevelController>
         m_CurrentSceneIndex = EngineHost.Current.Scenes.ActiveScene.BuildIndex;
         m_WinCanvas?.SceneObject.SetActive(false);
         m_LoseCanvas?.SceneObject.SetActive(false);
+        // Made with the panel and hidden, so showing them at a win makes nothing new.
+        m_NewBest?.SetActive(false);
+        m_NewStars?.SceneObject.SetActive(false);
         foreach (var star in new[] { m_WinFirstStar, m_WinSecondStar, m_WinThirdStar })
             if (star is not null) star.Color = Color.Black;
         AnalyticsReporter.Instance.OnStartLevel(LevelName);

@@ -16,6 +16,8 @@ public partial class ResourceCollector
         container.LocalScale = Vector3.One;
         container.SetAsLastSibling();
         container.StretchToParent();
+        // Made with the container, so the scene's first flight adds nothing.
+        container.SceneObject.AddComponent<FlierFlights>();
         m_FlyingResourcesParent = container;
         if (m_FlierPoolSize > 0) MakeFlierPools(container);
     }

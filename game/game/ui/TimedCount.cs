@@ -27,7 +27,9 @@ public class TimedCount : Behaviour
         m_Timer?.RestartTimer();
     }
 
-    protected override void OnEnable()
+    // Listening for the component's whole life rather than per enabling, since adding a listener makes its wrapper;
+    // the timer runs only while enabled, so a hidden count hears nothing.
+    protected override void OnCreate()
     {
         _onUpdate ??= elapsed => Show(m_Timer!.Duration > 0f ? (int)(_amount * Math.Min(1f, elapsed / m_Timer.Duration)) : _amount);
         _onEnd ??= _ => Show(_amount);
@@ -35,7 +37,7 @@ public class TimedCount : Behaviour
         m_Timer?.OnEndTimer.AddListener(_onEnd);
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         if (_onUpdate is not null) m_Timer?.OnUpdateTimer.RemoveListener(_onUpdate);
         if (_onEnd is not null) m_Timer?.OnEndTimer.RemoveListener(_onEnd);
