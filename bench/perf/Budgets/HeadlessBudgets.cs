@@ -23,6 +23,11 @@ public static class HeadlessBudgets
         var slowestFirst = first.MinBy(p => p.Play.FramesPerSecond).Play;
         var slowestSteady = steady.MinBy(p => p.Play.FramesPerSecond).Play;
         var slowestLoad = steady.MaxBy(p => p.LoadMs);
+        // Not budgets: the same plays in the process's CPU time, which other processes on a shared core leave alone.
+        var firstCpu = first.MinBy(p => p.Play.FramesPerCpuSecond).Play;
+        var steadyCpu = steady.MinBy(p => p.Play.FramesPerCpuSecond).Play;
+        Console.WriteLine($"headless play in CPU time: first play slowest {firstCpu.Scene} {firstCpu.FramesPerCpuSecond:#,0} frames per CPU second, " +
+                          $"steady play slowest {steadyCpu.Scene} {steadyCpu.FramesPerCpuSecond:#,0}");
         yield return BudgetLine.AtLeastOf($"headless-first-play-fresh-process-slowest-level({slowestFirst.Scene})", slowestFirst.FramesPerSecond, 40_000, "frames per wall-clock second");
         yield return BudgetLine.AtLeastOf($"headless-steady-play-slowest-level({slowestSteady.Scene})", slowestSteady.FramesPerSecond, 100_000, "frames per wall-clock second");
         var frames = steady.Sum(p => p.Play.Frames);

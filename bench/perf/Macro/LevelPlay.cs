@@ -3,8 +3,11 @@ using Orvo.Engine;
 
 namespace Velmora.Bench;
 
-/// <summary>What the frames of one played level cost: their number, wall-clock time and managed bytes allocated on this thread.</summary>
-public readonly record struct LevelPlay(string Scene, int Frames, double Seconds, long AllocatedBytes, int AllocatingFrames, bool Finished)
+/// <summary>
+/// What the frames of one played level cost: their number, wall-clock time, the process's CPU time over the same loop
+/// (which leaves out other processes on a shared core) and managed bytes allocated on this thread.
+/// </summary>
+public readonly record struct LevelPlay(string Scene, int Frames, double Seconds, double CpuSeconds, long AllocatedBytes, int AllocatingFrames, bool Finished)
 {
     public const float FrameSeconds = 1f / 60f;
 
@@ -19,6 +22,7 @@ public readonly record struct LevelPlay(string Scene, int Frames, double Seconds
         long bytes = 0;
         var done = false;
         var start = Stopwatch.GetTimestamp();
+        var cpuStart = ProcessCpuClock.Seconds;
         while (frames < frameLimit && !(done = finished()))
         {
             beforeFrame();
@@ -29,10 +33,12 @@ public readonly record struct LevelPlay(string Scene, int Frames, double Seconds
             bytes += allocated;
             frames++;
         }
-        return new LevelPlay(scene, frames, Stopwatch.GetElapsedTime(start).TotalSeconds, bytes, allocatingFrames, done);
+        var cpu = ProcessCpuClock.Seconds - cpuStart;
+        return new LevelPlay(scene, frames, Stopwatch.GetElapsedTime(start).TotalSeconds, cpu, bytes, allocatingFrames, done);
     }
 
     public double FramesPerSecond => Frames / Seconds;
+    public double FramesPerCpuSecond => Frames / CpuSeconds;
     public double MicrosecondsPerFrame => Seconds * 1e6 / Frames;
     public double BytesPerFrame => (double)AllocatedBytes / Frames;
 }
