@@ -22,11 +22,14 @@ public sealed class BackdropWindowTests : IClassFixture<PrivateDisplay>, IDispos
     private void AssertNoGap(string size, string? resizedTo)
     {
         var shot = Path.Combine(_folder, "levels.png");
-        using (var game = new RunningGame(_display.Name, Path.Combine(_folder, "data"), "--window", size, "--fps", "30", "--frames", "300", "--screenshot", shot))
+        using (var game = new RunningGame(_display.Name, Path.Combine(_folder, "data"), "--window", size, "--fps", "30", "--screenshot", shot))
         {
             game.QuickClick(game.Button("Levels"));
             game.WaitFor("Tab 2 at (");
-            if (resizedTo is not null) game.Xdo(["windowsize", game.Window, .. resizedTo.Split('x')]);
+            if (resizedTo is not null) game.Xdo(["windowsize", "--sync", game.Window, .. resizedTo.Split('x')]);
+            // Time for the clouds to come in and for the game to see the new size; the frame drawn at the stop is kept.
+            Thread.Sleep(2000);
+            game.Stop();
             Assert.Equal(0, game.WaitForExit());
         }
 

@@ -120,6 +120,9 @@ public sealed class RunningGame : IDisposable
         Xdo("keyup", key);
     }
 
+    /// <summary>Asks the game to stop (SIGTERM); it ends after the frame it is drawing, as after its last frame.</summary>
+    public void Stop() => StopSignal.Send(_process.Id);
+
     /// <summary>Waits for the game to end by itself (a Quit button); its exit status.</summary>
     public int WaitForExit()
     {

@@ -1,15 +1,9 @@
-using System.Runtime.InteropServices;
 using StbImageSharp;
 
 namespace Orvo.Engine.Desktop.Tests;
 
-public sealed partial class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
-    private const int SigTerm = 15;
-
-    [LibraryImport("libc.so.6", EntryPoint = "kill")]
-    private static partial int Kill(int pid, int signal);
-
     private readonly VirtualDisplay _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("velmora-window-").FullName;
 
@@ -63,7 +57,7 @@ public sealed partial class WindowTests : IClassFixture<VirtualDisplay>, IDispos
         var data = Path.Combine(_folder, "data");
         var run = AppProcess.Run(Environment(), (process, line) =>
         {
-            if (line.Contains("First frame shown")) Kill(process.Id, SigTerm);
+            if (line.Contains("First frame shown")) StopSignal.Send(process.Id);
         }, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Error}");
