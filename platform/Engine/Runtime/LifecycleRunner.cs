@@ -85,7 +85,11 @@ public sealed class LifecycleRunner
         UiChanges.Note();
         b.Lifecycle.EnableCalled = true;
         Call(b, EnableHook);
-        if (!b.Lifecycle.Started) _startQueue.Add(b);
+        if (b.Lifecycle.Started) return;
+        // Only the per-frame passes read the started mark: a type without any of those hooks (renderers, colliders)
+        // counts as started at once instead of waiting in the queue, which a scene's first frame would walk.
+        if (b.Hooks.Any) _startQueue.Add(b);
+        else b.Lifecycle.Started = true;
     }
 
     private void Disable(Behaviour b)
