@@ -98,12 +98,10 @@ public static class MacroRun
         var drawing = host.Backend as SceneDrawingBackend;
         if (drawing is not null) drawing.DrawsScene = true;
         if (sampler is not null) sampler.Recording = true;
-        var cpuStart = ProcessCpuClock.Seconds;
         var play = AutoplayDriver.PlayLevel(host, scene);
-        var cpu = ProcessCpuClock.Seconds - cpuStart;
         if (sampler is not null) sampler.Recording = false;
         if (drawing is not null) drawing.DrawsScene = false;
-        return new ScaledPlay(multiple, objects, play, cpu);
+        return new ScaledPlay(multiple, objects, play);
     }
 
     public static double PeakMiB()
