@@ -20,6 +20,15 @@ public abstract class StagingSpawner<T> : Spawner<T> where T : Component, IPoola
     /// <summary>Raised at the end of every loop of the schedule.</summary>
     public CustomEvent OnCompleteEachLoop = new();
 
+    // The schedule is built with the spawner, paused, so the first burst of a scene builds nothing either.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (m_Spawnables.Length == 0 || m_Stages.Length == 0) return;
+        m_StageSequence = CreateSequence();
+        m_StageSequence.Pause();
+    }
+
     /// <summary>Publishes spawn, all loops complete, each loop complete.</summary>
     public override void AddEvents(EventList list)
     {

@@ -5,9 +5,15 @@ namespace Orvo.Framework.TweenExtensions;
 // The control operations; each refuses to run before the animation component has built its tween.
 public partial class TweenOccurrence
 {
-    // The restarts are made once: a pop restarted at every win allocates nothing. They read the tween when they run,
-    // which may be after a pause routine's frame.
-    private Action? _restart, _restartNoDelay;
+    // The restarts are made with the component, so restarting allocates nothing, not even the first time in a scene.
+    // They read the tween when they run, which may be after a pause routine's frame.
+    private readonly Action _restart, _restartNoDelay;
+
+    public TweenOccurrence()
+    {
+        _restart = () => Require("Restart").Restart(includeDelay: true);
+        _restartNoDelay = () => Require("Restart").Restart(includeDelay: false);
+    }
 
     private const string NullTweenMessage =
         "The tween of {0} is not created yet. You can not call {1} on it. You may be calling it during the creation phase, in which the tween is built.";
@@ -57,14 +63,14 @@ public partial class TweenOccurrence
     public void Restart()
     {
         Require("Restart");
-        PlayPausingOthers(_restart ??= () => Require("Restart").Restart(includeDelay: true));
+        PlayPausingOthers(_restart);
     }
 
     /// <summary>Plays the tween again from its start, skipping its delay, also while it plays.</summary>
     public void RestartNoDelay()
     {
         Require("Restart");
-        PlayPausingOthers(_restartNoDelay ??= () => Require("Restart").Restart(includeDelay: false));
+        PlayPausingOthers(_restartNoDelay);
     }
 
     /// <summary>Jumps the tween to its end.</summary>
@@ -79,13 +85,13 @@ public partial class TweenOccurrence
     /// <summary>Restarts the tween unless it is playing.</summary>
     public void RestartIfPaused()
     {
-        if (!Require("Restart").IsPlaying) PlayPausingOthers(_restart ??= () => Require("Restart").Restart(includeDelay: true));
+        if (!Require("Restart").IsPlaying) PlayPausingOthers(_restart);
     }
 
     /// <summary>Restarts the tween, skipping its delay, unless it is playing.</summary>
     public void RestartIfPausedNoDelay()
     {
-        if (!Require("Restart").IsPlaying) PlayPausingOthers(_restartNoDelay ??= () => Require("Restart").Restart(includeDelay: false));
+        if (!Require("Restart").IsPlaying) PlayPausingOthers(_restartNoDelay);
     }
 
     /// <summary>Jumps to the time position without playing.</summary>
