@@ -61,14 +61,15 @@ public class Art : Behaviour
         HideHintParticle();
         if (m_HintParticleTemplate.IsAbsent()) return;
         var spot = m_InitPosition + new Vector3(0f, HintHeight, 0f);
-        m_HintParticle = m_HintParticleTemplate!.Instantiate(spot, Quaternion.Identity);
+        // Lent by the template and given back when hidden, so showing hints copies nothing once warm.
+        m_HintParticle = m_HintParticleTemplate!.Lend(spot, Quaternion.Identity);
         m_HintParticle.Transform.Rotate(new Vector3(90f, 0f, 0f));
     }
 
     /// <summary>Removes the hint effect, if one is shown.</summary>
     public void HideHintParticle()
     {
-        if (m_HintParticle.IsPresent()) Destroy(m_HintParticle);
+        if (m_HintParticle.IsPresent()) m_HintParticleTemplate!.GiveBack(m_HintParticle!);
         m_HintParticle = null;
     }
 

@@ -38,6 +38,16 @@ public sealed class Template : Asset
     public SceneObject Lend(Vector3 position, Quaternion rotation, float lifetime) =>
         (_lent ??= new TemplateCopies(this)).Lend(position, rotation, lifetime);
 
+    /// <summary>Lends a copy like <see cref="Lend(Vector3, Quaternion, float)"/> that stays out until <see cref="GiveBack"/>.</summary>
+    public SceneObject Lend(Vector3 position, Quaternion rotation) => (_lent ??= new TemplateCopies(this)).Lend(position, rotation, null);
+
+    /// <summary>Takes back, now, a copy lent with no lifetime: it leaves its scene disabled, as a destroyed one would. Anything else given is destroyed.</summary>
+    public void GiveBack(SceneObject copy)
+    {
+        if (_lent is null) EngineObject.Destroy(copy);
+        else _lent.GiveBack(copy);
+    }
+
     protected internal override void OnDisable()
     {
         _lent?.Clear();

@@ -3,15 +3,18 @@ using System.Numerics;
 namespace Orvo.Engine;
 
 /// <summary>
-/// Copies of one template lent out for a lifetime and then kept, inactive, in the persistent scene for the next
-/// loan, so an effect spawned again and again is copied only as often as copies are alive at once. A copy lent again
-/// gets the template's placement and active state back and is enabled like a new one; beyond that its components
-/// keep what their last loan left in them, so lend only copies whose enable hooks restart them (effects, sounds).
+/// Copies of one template lent out (for a lifetime or until given back) and then kept, inactive, in the persistent
+/// scene for the next loan, so an effect spawned again and again is copied only as often as copies are alive at once.
+/// A copy lent again gets the template's placement and active state back, is enabled like a new one and its
+/// animation components start over; beyond that its components keep what their last loan left in them, so lend only
+/// copies whose enable hooks restart them (effects, sounds, markers).
 /// </summary>
 internal sealed class TemplateCopies
 {
     private readonly Template _template;
     private readonly Stack<SceneObject> _resting = new();
+    private readonly HashSet<SceneObject> _untilGivenBack = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AnimationSettings> _animations = new();
     private readonly Action<EngineObject> _rest;
 
     public TemplateCopies(Template template)
@@ -20,7 +23,8 @@ internal sealed class TemplateCopies
         _rest = Rest;
     }
 
-    public SceneObject Lend(Vector3 position, Quaternion rotation, float lifetime)
+    /// <summary>Lends a copy; with no lifetime it stays out until <see cref="GiveBack"/>.</summary>
+    public SceneObject Lend(Vector3 position, Quaternion rotation, float? lifetime)
     {
         var host = EngineHost.Current;
         var copy = NextResting();
@@ -32,15 +36,30 @@ internal sealed class TemplateCopies
             copy.Transform.Position = position;
             copy.Transform.Rotation = rotation;
             copy.SetActive(_template.Root.ActiveSelf);
+            ForEachAnimation(copy, static a => a.StartOver());
         }
-        host.LifecycleRunner.After(copy, lifetime, _rest);
+        if (lifetime is { } seconds) host.LifecycleRunner.After(copy, seconds, _rest);
+        else
+        {
+            // Copies that went with their scene while lent are forgotten here.
+            _untilGivenBack.RemoveWhere(static c => c.IsDestroyed);
+            _untilGivenBack.Add(copy);
+        }
         return copy;
+    }
+
+    /// <summary>Takes back a copy lent with no lifetime, now; any other object is destroyed instead.</summary>
+    public void GiveBack(SceneObject copy)
+    {
+        if (_untilGivenBack.Remove(copy) && !copy.IsDestroyed) Rest(copy);
+        else EngineObject.Destroy(copy);
     }
 
     /// <summary>Destroys the resting copies (the template is let go).</summary>
     public void Clear()
     {
         while (_resting.TryPop(out var copy)) EngineObject.Destroy(copy);
+        _untilGivenBack.Clear();
     }
 
     private SceneObject? NextResting()
@@ -56,8 +75,16 @@ internal sealed class TemplateCopies
         var copy = (SceneObject)target;
         if (copy.Transform.Parent is not null || !_template.IsEnabled) { EngineObject.Destroy(copy); return; }
         copy.SetActive(false);
+        ForEachAnimation(copy, static a => a.Pause());
         EngineHost.Current.Scenes.MoveRoot(copy, EngineHost.Current.Scenes.PersistentScene);
         _resting.Push(copy);
+    }
+
+    private void ForEachAnimation(SceneObject copy, Action<AnimationSettings> act)
+    {
+        copy.CollectInChildren(_animations, includeInactive: true);
+        foreach (var animation in _animations) act(animation);
+        _animations.Clear();
     }
 
     private static void ResetPlacement(Transform from, Transform to)

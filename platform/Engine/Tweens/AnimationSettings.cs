@@ -53,6 +53,13 @@ public abstract class AnimationSettings : Behaviour
     /// <summary>Applies settings that only one kind of animation has.</summary>
     private protected virtual void AfterBuild(Tween tween) { }
 
+    /// <summary>Plays the built tween from its start as a new one would (or holds it there without autoplay): a lent template copy used again.</summary>
+    internal void StartOver()
+    {
+        if (Autoplay) Tween?.Restart();
+        else Tween?.Rewind();
+    }
+
     protected internal override void OnDestroy()
     {
         Tween?.Kill();

@@ -62,4 +62,30 @@ public class TemplateLendingTests
         Assert.NotSame(copy, next);
         Assert.True(next.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_copy_given_back_and_lent_again_animates_from_the_start_like_a_new_copy()
+    {
+        using var content = new TestContent(("Resources/Templates/Ring.json", """
+        { "objects": [ { "id": "ring", "name": "Ring", "scale": 1.4, "components": [
+          { "type": "TweenAnimation", "fields": { "Kind": "Scale", "EndValue": [2, 2, 2], "Duration": 0.6, "Loops": -1, "LoopType": "Yoyo" } } ] } ] }
+        """));
+        using var host = content.StartHost();
+        var template = host.Assets.Load<Template>("Templates/Ring")!;
+
+        var ring = template.Lend(Vector3.Zero, Quaternion.Identity);
+        host.RunFor(0.5f);
+        template.GiveBack(ring);
+        Assert.False(ring.ActiveInHierarchy);
+        host.RunFor(0.5f);
+        var again = template.Lend(Vector3.One, Quaternion.Identity);
+        var fresh = template.Instantiate();
+        host.RunFor(0.3f);
+
+        Assert.Same(ring, again);
+        Assert.Equal(fresh.Transform.LocalScale, again.Transform.LocalScale);
+        Assert.NotEqual(new Vector3(1.4f), again.Transform.LocalScale);
+        template.GiveBack(fresh);
+        Assert.True(fresh.IsDestroyed);
+    }
 }

@@ -143,7 +143,8 @@ public class CraneReloadTests
 
         level.Tap(Key.F);
         level.Steps(1);
-        Assert.True(hint.IsDestroyed);
+        Assert.False(hint.ActiveInHierarchy);
+        Assert.DoesNotContain(hint, level.Host.Scenes.ActiveScene.RootObjects);
         Assert.False(shadow.ActiveSelf);
         level.Run(0.6f);
         Assert.Equal(0f, level.Get<CanvasGroup>("Preview Group").Alpha);
