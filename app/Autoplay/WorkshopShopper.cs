@@ -1,4 +1,5 @@
 using Orvo.Engine;
+using Orvo.Framework.PrimaryResourceSystem;
 using ORVO.Velmora.Assets;
 using ORVO.Velmora.Game.UI;
 
@@ -7,11 +8,13 @@ namespace Velmora.App;
 /// <summary>
 /// The autoplay's trip to the workshop, through the player's input: from a level's intro to the level select
 /// ("Levels"), its workshop page ("Workshop"), a press on the first row the balance pays for, then Escape twice, which
-/// leads back into the current level. It goes only when the balance has grown since its last trip.
+/// leads back into the current level. It goes only when the balance has grown since it last looked and pays for
+/// something still for sale.
 /// </summary>
 internal sealed class WorkshopShopper(EngineHost host, PointerClick click)
 {
-    private const string BalancePath = "SharedAssets/Workshop/Balance";
+    private const string Folder = "SharedAssets/Workshop";
+    private const string BalancePath = Folder + "/Balance";
     private const string LevelSelectScene = "LevelSelect";
     // Long enough for a scene to settle and a page to slide in or out.
     private const double SettleSeconds = 1.0;
@@ -28,14 +31,15 @@ internal sealed class WorkshopShopper(EngineHost host, PointerClick click)
     /// <summary>Whether this frame's input should tap Escape; read once per frame.</summary>
     public bool TapEscape { get; private set; }
 
-    /// <summary>At a level's intro: starts a trip with the intro's "Levels" button when the balance has grown.</summary>
+    /// <summary>At a level's intro: starts a trip with the intro's "Levels" button when the grown balance pays for something.</summary>
     public bool TryStart(SceneObject intro)
     {
         var balance = host.Assets.Load<StarBalance>(BalancePath)?.GetValue() ?? 0;
-        if (balance <= _paidFor || balance == 0) return false;
+        if (balance <= _paidFor) return false;
+        _paidFor = balance;
+        if (CheapestPrice() > balance) return false;
         var levels = intro.GetComponentsInChildren<Button>().FirstOrDefault(b => b.SceneObject.Name == "Levels" && b.IsInteractable);
         if (levels is null) return false;
-        _paidFor = balance;
         click.Start(host, levels);
         Go(Step.ToLevelSelect);
         return true;
@@ -75,6 +79,18 @@ internal sealed class WorkshopShopper(EngineHost host, PointerClick click)
                 Go(Step.BackInLevel);
                 break;
         }
+    }
+
+    // The lowest price of a look not yet owned or of an upgrade's next level; int.MaxValue once everything is bought.
+    private int CheapestPrice()
+    {
+        var cheapest = int.MaxValue;
+        foreach (var shelf in host.Assets.LoadAll<LookShelf>(Folder))
+            foreach (var look in shelf.m_Looks)
+                if (!look.IsBought) cheapest = Math.Min(cheapest, look.BuyCost);
+        foreach (var upgrade in host.Assets.LoadAll<UpgradableResource>(Folder))
+            if (upgrade.Level < upgrade.MaxLevel) cheapest = Math.Min(cheapest, upgrade.UpgradeCost);
+        return cheapest;
     }
 
     private void Press(string name)
