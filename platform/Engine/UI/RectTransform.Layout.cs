@@ -26,16 +26,46 @@ public partial class RectTransform
     internal void MarkLayoutDirty()
     {
         _layoutDirty = true;
-        Invalidate();
+        Changed();
     }
 
     /// <summary>Tells every rectangle that some layout input changed; until then a read skips all checks.</summary>
-    internal static void Invalidate() => _epoch++;
+    internal static void Invalidate()
+    {
+        _epoch++;
+        WholeEpoch++;
+    }
 
-    /// <summary>Counts <see cref="Invalidate"/> calls.</summary>
+    /// <summary>Counts changes of any layout input; a read skips all checks while it stays the same.</summary>
     internal static int Epoch => _epoch;
 
-    protected override void OnTransformChanged() => Invalidate();
+    /// <summary>Counts the <see cref="Invalidate"/> calls, whose change may reach any rectangle: the next layout pass walks them all.</summary>
+    internal static int WholeEpoch { get; private set; }
+
+    protected override void OnTransformChanged() => Changed();
+
+    /// <summary>
+    /// A change of this rectangle alone: every read checks again, and the layout pass walks down to it (it and the
+    /// rectangles above it are marked), not through the subtrees where nothing changed.
+    /// </summary>
+    private void Changed()
+    {
+        _epoch++;
+        for (var t = (Transform)this; t is not null; t = t.Parent) if (t is RectTransform rt) rt._walkPending = true;
+    }
+
+    private bool _walkPending = true;
+
+    /// <summary>For the layout pass: true when this rectangle or one below it changed since the pass last came by.</summary>
+    internal bool TakeWalkPending()
+    {
+        var pending = _walkPending;
+        _walkPending = false;
+        return pending;
+    }
+
+    /// <summary>The rectangle's version as it stands, without laying it out first.</summary>
+    internal int RectVersionAsIs => _rectVersion;
 
     /// <summary>Lets a screen-space canvas fix the size of its own rectangle (the screen divided by its scale).</summary>
     internal void DriveSize(Vector2 size)

@@ -10,6 +10,7 @@ public sealed partial class UiSystem
     private readonly List<Canvas> _roots = new();
     private Vector2 _laidOutScreen;
     private UiStamp _laidOutAt = UiStamp.Never;
+    private int _laidOutWhole = -1;
 
     static UiSystem()
     {
@@ -67,13 +68,16 @@ public sealed partial class UiSystem
         // Between two passes with the same stamp no rectangle moved and none came up: the second would resolve nothing.
         var stamp = UiChanges.Stamp;
         if (stamp == _laidOutAt) return;
+        // Only rectangles moved or resized (none switched, added or reordered): walk down to them alone.
+        var all = stamp.Structure != _laidOutAt.Structure || stamp.Hierarchy != _laidOutAt.Hierarchy || RectTransform.WholeEpoch != _laidOutWhole;
         _laidOutAt = stamp;
+        _laidOutWhole = RectTransform.WholeEpoch;
         RefreshRoots();
         foreach (var canvas in _roots)
         {
             var rt = canvas.RectTransform;
             if (!canvas.IsScreenSpace) { canvas.ScaleFactor = 1f; rt.ReleaseDrivenSize(); }
-            LayoutTree(rt);
+            LayoutTree(rt, all);
         }
     }
 
@@ -92,12 +96,19 @@ public sealed partial class UiSystem
         if (rt.LocalScale != localScale) rt.LocalScale = localScale;
     }
 
-    private static void LayoutTree(Transform t)
+    // With all false only marked rectangles are visited, and the children of one whose rectangle changed on the way.
+    private static void LayoutTree(Transform t, bool all)
     {
         if (!t.SceneObject.ActiveInHierarchy) return;
-        if (t is RectTransform rt) rt.Resolve();
+        if (t is RectTransform rt)
+        {
+            if (!rt.TakeWalkPending() && !all) return;
+            var version = rt.RectVersionAsIs;
+            rt.Resolve();
+            all |= rt.RectVersionAsIs != version;
+        }
         var children = t.Children;
-        for (var i = 0; i < children.Count; i++) LayoutTree(children[i]);
+        for (var i = 0; i < children.Count; i++) LayoutTree(children[i], all);
     }
 
     private void RefreshRoots()

@@ -72,6 +72,25 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_layout_pass_after_a_parent_alone_was_resized_moves_its_anchored_children()
+    {
+        using var f = new UiFixture(540, 960);
+        var canvas = f.Canvas("Canvas");
+        var panel = f.Element(canvas.Transform, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200));
+        var corner = f.Element(panel, "Corner", Vector2.One, new Vector2(-10, -10), new Vector2(20, 20));
+        var other = f.Element(canvas.Transform, "Other", new Vector2(0.5f), Vector2.Zero, new Vector2(50, 50));
+        f.Ui.UpdateLayout();
+        Assert.Equal(new Vector3(90, 90, 0), corner.LocalPosition);
+
+        panel.SizeDelta = new Vector2(400, 300);
+        other.LocalPosition = new Vector3(5, 5, 0);
+        f.Ui.UpdateLayout();
+
+        // Read from the transform, which lays nothing out itself: the pass did.
+        Assert.Equal(new Vector3(190, 140, 0), corner.LocalPosition);
+    }
+
+    [Fact]
     public void World_points_convert_into_a_rotated_and_scaled_rectangle()
     {
         using var f = new UiFixture(540, 960);
