@@ -45,6 +45,34 @@ public class ScreenLayoutTests
         Assert.True(joystick.XMin - handle.Width / 2 >= 0 && joystick.YMin - handle.Height / 2 >= 0, $"the handle leaves the screen from {joystick}");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 900)]
+    [InlineData(1920, 1080)]
+    [InlineData(2240, 960)]
+    public void After_a_win_the_panel_s_rows_counter_pictures_and_buttons_are_on_screen_and_clear_of_each_other(int width, int height)
+    {
+        using var game = new ShippedGame();
+        using var host = game.StartAt(1, seed: 5);
+        host.Rendering.SetScreenSize(width, height);
+        var player = new Autoplayer(host, AutoplayMode.Perfect, 1, TextWriter.Null);
+        ShippedGame.Play(host, player, 30 * 120);
+        Assert.Equal(3, player.Results.Single().Stars);
+
+        var screen = new Rect(0, 0, width, height);
+        var box = EngineObject.FindObjectsOfType<RectTransform>().Single(t => t.SceneObject.Name == "Box" && t.Parent?.SceneObject.Name == "Win");
+        // Every shown row of the panel (the confetti's spawn point aside): "New best!", the count and the counter too.
+        var rows = box.Children.Where(c => c.SceneObject.ActiveSelf && c.SceneObject.Name != "Confetti")
+            .Select((c, i) => (Name: $"{c.SceneObject.Name} (row {i})", Rect: Corners((RectTransform)c))).ToList();
+        Assert.Contains(rows, r => r.Name.StartsWith("New Best"));
+        foreach (var (name, rect) in rows)
+        {
+            Assert.True(Inside(rect, screen), $"{name} at {rect} leaves the {width}x{height} screen");
+            foreach (var (other, otherRect) in rows)
+                Assert.False(name != other && Overlap(rect, otherRect), $"{name} at {rect} overlaps {other} at {otherRect}");
+        }
+    }
+
     private static Rect OnScreen(EngineHost host, params (string Parent, string Name)[] renderers)
     {
         var camera = host.Rendering.MainCamera!;
@@ -64,10 +92,13 @@ public class ScreenLayoutTests
         return Rect.FromMinMax(min, max);
     }
 
-    private static Rect UiRect(EngineHost host, string name)
+    private static Rect UiRect(EngineHost host, string name) =>
+        Corners(EngineObject.FindObjectsOfType<RectTransform>().Single(t => t.SceneObject.Name == name && InPlayScreen(t)));
+
+    private static Rect Corners(RectTransform rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        EngineObject.FindObjectsOfType<RectTransform>().Single(t => t.SceneObject.Name == name && InPlayScreen(t)).GetWorldCorners(corners);
+        rect.GetWorldCorners(corners);
         return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 
