@@ -8,7 +8,8 @@ namespace Velmora.Bench;
 /// </summary>
 public readonly record struct BudgetLine(string Name, double Measured, double Anchor, string Unit, string AnchorName, double Target, bool AtLeast)
 {
-    public double Ratio => Anchor == 0 ? (Measured == 0 ? 0 : double.PositiveInfinity) : Measured / Anchor;
+    // An anchor of zero or below (a cost too small for the run to resolve) makes no ratio: only 0 against 0 passes.
+    public double Ratio => Anchor <= 0 ? (Measured == 0 && Anchor == 0 ? 0 : double.PositiveInfinity) : Measured / Anchor;
 
     public bool Passes => AtLeast ? Ratio >= Target : Ratio <= Target;
 

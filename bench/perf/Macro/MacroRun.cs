@@ -95,6 +95,10 @@ public static class MacroRun
         var baseObjects = InertObjects.CountObjects(host);
         InertObjects.Add((multiple - 1) * baseObjects);
         var objects = InertObjects.CountObjects(host);
+        // The last run's scene (up to 1,000 times the level) is garbage now: collected here, not in this run's frames.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         var drawing = host.Backend as SceneDrawingBackend;
         if (drawing is not null) drawing.DrawsScene = true;
         if (sampler is not null) sampler.Recording = true;

@@ -8,7 +8,7 @@ public sealed class MeshRenderer : Renderer
     private PrimitiveMesh _mesh = PrimitiveMesh.Quad;
 
     /// <summary>The shape drawn.</summary>
-    [Stored] public PrimitiveMesh Mesh { get => _mesh; set { _mesh = value; MarkChanged(); } }
+    [Stored] public PrimitiveMesh Mesh { get => _mesh; set { _mesh = value; World?.ShapeChanged(this); } }
 
     /// <summary>Cell of the world's grid holding this shape, or whether it sits among those too large for a cell.</summary>
     internal RendererGrid.Cell? GridCell;

@@ -87,7 +87,11 @@ public sealed class RenderWorld
         return list;
     }
 
+    /// <summary>A transform moved: its shapes' bounds are taken again when the next draw list is built.</summary>
     internal void RendererChanged(Renderer renderer) => _changed.Add(renderer);
+
+    // A shape changes seldom, unlike a transform: its bounds are taken and placed at once.
+    internal void ShapeChanged(MeshRenderer renderer) => Place(renderer);
 
     private void TakeChangedBounds() => _changed.Drain(_place);
 

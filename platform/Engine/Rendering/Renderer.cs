@@ -47,10 +47,7 @@ public abstract class Renderer : Behaviour, ITransformListener, IQueuedForChange
     internal int Sequence;
     internal int ShownStamp;
 
-    /// <summary>The drawn shape changed: the world takes its bounds again before the next draw list.</summary>
-    private protected void MarkChanged() => World?.RendererChanged(this);
-
-    void ITransformListener.TransformChanged() => MarkChanged();
+    void ITransformListener.TransformChanged() => World?.RendererChanged(this);
 
     bool IQueuedForChange.Queued { get; set; }
     bool IQueuedForChange.Listed => World is not null;
