@@ -1,4 +1,5 @@
 using Orvo.Engine;
+using ORVO.Velmora.Game.UI;
 
 /// <summary>Shares a picture of the finished frame through the share sheet, with a subject, a message and the store link.</summary>
 public class ShareImage : Behaviour
@@ -40,6 +41,9 @@ public class ShareImage : Behaviour
         request.Text = m_Content;
         request.Url = m_URL;
         services.ShareSheet.Share(request, result =>
-            Log.Info("Share result: " + result.Status + ", selected app: " + result.ChosenTarget, this));
+        {
+            Log.Info("Share result: " + result.Status + ", selected app: " + result.ChosenTarget, this);
+            if (result.Message.Length > 0) ToastDisplay.Show(result.Message);
+        });
     }
 }

@@ -10,7 +10,6 @@ public sealed partial class DesktopBackend
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
     private ShareDialog? _share;
-    private Toast? _toast;
     private RaylibAudioDevice? _audio;
 
     private void StartServices(EngineHost host)
@@ -23,8 +22,7 @@ public sealed partial class DesktopBackend
         var texts = new Utf8Texts();
         _scene = new SceneRenderer(_textures, _fonts, texts);
         _ui = new UiRenderer(_textures, _fonts, texts);
-        _toast = new Toast(_fonts);
-        _share = new ShareDialog(host.Log, _fonts, _toast);
+        _share = new ShareDialog(host.Log, _fonts);
         host.Services.ScreenCapture = new DesktopScreenCapture(_frame);
         host.Services.ShareSheet = new DesktopShareSheet(_share);
         _audio = new RaylibAudioDevice(host.Log);
@@ -52,12 +50,11 @@ public sealed partial class DesktopBackend
     /// <summary>A short text shown in a corner of the window (not in captures), such as "Replay"; null shows none.</summary>
     public string? Badge { get; set; }
 
-    /// <summary>Things drawn on the window only, never into captures: the badge, the share dialog and the toast.</summary>
+    /// <summary>Things drawn on the window only, never into captures: the badge and the share dialog.</summary>
     private void DrawOverlays(int width, int height)
     {
         if (Badge is { } badge) WindowBadge.Draw(_fonts!.Default, badge);
         _share!.Draw(width, height);
-        _toast!.Draw(width, height);
     }
 
     private void StopServices(EngineHost host)

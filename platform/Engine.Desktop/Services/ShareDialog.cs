@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Orvo.Engine.Desktop;
 
 /// <summary>The in-game share dialog: the image, subject, text and link, with Save to pictures folder, Copy text and link, Open folder and Cancel.</summary>
-internal sealed partial class ShareDialog(Logger log, FontCache fonts, Toast toast) : IDisposable
+internal sealed partial class ShareDialog(Logger log, FontCache fonts) : IDisposable
 {
     private ShareRequest? _request;
     private Action<ShareResult>? _onResult;
@@ -43,8 +43,7 @@ internal sealed partial class ShareDialog(Logger log, FontCache fonts, Toast toa
                 {
                     var saved = ShareActions.SaveToPictures(file, DateTime.Now);
                     log.Info($"Shared picture saved to {saved}.");
-                    toast.Show($"Saved to {ShareActions.ForDisplay(saved)}");
-                    Finish(new ShareResult(ShareStatus.Shared, "pictures"));
+                    Finish(new ShareResult(ShareStatus.Shared, "pictures", $"Saved to {ShareActions.ForDisplay(saved)}"));
                 }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
                 {

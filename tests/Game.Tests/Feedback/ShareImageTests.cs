@@ -1,4 +1,6 @@
 using Orvo.Engine;
+using Orvo.Framework.GlobalMessagingSystem;
+using ORVO.Velmora.Game.UI;
 using Orvo.Game.Tests.Fixtures;
 using Xunit;
 
@@ -101,5 +103,24 @@ public class ShareImageTests
 
         sheet.Respond(new ShareResult(ShareStatus.Shared, "mail"));
         Assert.True(level.Logs.Contains("Share result: Shared, selected app: mail"));
+    }
+
+    [Fact]
+    public void What_the_share_sheet_says_about_the_outcome_goes_to_the_toasts()
+    {
+        using var level = new LevelFixture();
+        var toasts = new List<string>();
+        GlobalMessageSystem.Instance.AttachListener<ToastMessage>(m => { toasts.Add(((ToastMessage)m).Text); return true; });
+        var sheet = (RecordingShareSheet)level.Host.Services.ShareSheet;
+        level.Get<ShareImage>("Share").OnClickShare();
+        level.Steps(1);
+
+        sheet.Respond(new ShareResult(ShareStatus.NotShared, ""));
+        level.Get<ShareImage>("Share").OnClickShare();
+        level.Steps(1);
+        sheet.Respond(new ShareResult(ShareStatus.Shared, "pictures", "Saved to ~/Pictures/Velmora.png"));
+        level.Steps(3);
+
+        Assert.Equal(["Saved to ~/Pictures/Velmora.png"], toasts);
     }
 }
