@@ -19,8 +19,7 @@ public static class OneCoreProcess
     {
         if (!OperatingSystem.IsLinux() || Environment.ProcessPath is not { } self) return null;
         using var current = Process.GetCurrentProcess();
-        var mask = (long)current.ProcessorAffinity;
-        var core = 63 - (int)long.LeadingZeroCount(mask);
+        var core = IdlestCore.Of((long)current.ProcessorAffinity);
         var start = new ProcessStartInfo("taskset") { UseShellExecute = false };
         foreach (var arg in new[] { "-c", core.ToString(), self }.Concat(args)) start.ArgumentList.Add(arg);
         start.Environment[Marker] = core.ToString();
