@@ -10,9 +10,10 @@ internal sealed class StoredMember
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
-    private StoredMemberAccessors? _compiled;
-    private bool _notCompilable;
-    private int _uses;
+    private Func<object, object?>? _getter;
+    private Action<object, object>? _copier;
+    private int _gets;
+    private int _copies;
 
     public StoredMember(string key, FieldInfo field) : this(key, field.FieldType) => _field = field;
     public StoredMember(string key, PropertyInfo property) : this(key, property.PropertyType) => _property = property;
@@ -38,27 +39,24 @@ internal sealed class StoredMember
     /// <summary>True when a copy takes the value as it is (numbers, text, colours and other scalars): see <see cref="CopyAsIs"/>.</summary>
     public bool IsCopiedAsIs { get; }
 
-    public object? Get(object owner) =>
-        Compiled() is { } compiled ? compiled.Get(owner) : _field is not null ? _field.GetValue(owner) : _property!.GetValue(owner);
+    public object? Get(object owner)
+    {
+        if (_getter is null && ++_gets >= UsesBeforeCompiling) _getter = StoredMemberAccessors.Getter(_field, _property);
+        return _getter is not null ? _getter(owner) : _field is not null ? _field.GetValue(owner) : _property!.GetValue(owner);
+    }
 
     /// <summary>Sets the member of <paramref name="target"/> to the value it has in <paramref name="source"/> (both of the owner's type).</summary>
     public void CopyAsIs(object source, object target)
     {
-        if (Compiled() is { } compiled) compiled.Copy(source, target);
-        else Set(target, Get(source));
+        // A read-only field has no copier: its count runs on and reflection keeps serving it.
+        if (_copier is null && ++_copies == UsesBeforeCompiling) _copier = StoredMemberAccessors.Copier(_field, _property);
+        if (_copier is not null) _copier(source, target);
+        else Set(target, _field is not null ? _field.GetValue(source) : _property!.GetValue(source));
     }
 
     public void Set(object owner, object? value)
     {
         if (_field is not null) _field.SetValue(owner, value);
         else _property!.SetValue(owner, value);
-    }
-
-    private StoredMemberAccessors? Compiled()
-    {
-        if (_compiled is not null || _notCompilable || ++_uses < UsesBeforeCompiling) return _compiled;
-        _compiled = StoredMemberAccessors.For(_field, _property);
-        _notCompilable = _compiled is null;
-        return _compiled;
     }
 }

@@ -5,36 +5,27 @@ namespace Orvo.Engine.Serialization;
 
 /// <summary>
 /// Compiled accessors of one stored field or property: a boxed read, and a copy from one owner to another that
-/// moves the value as its own type (no boxing, no reflection call).
+/// moves the value as its own type (no boxing, no reflection call). Each is made on its own, when first wanted.
 /// </summary>
-internal sealed class StoredMemberAccessors
+internal static class StoredMemberAccessors
 {
-    private StoredMemberAccessors(Func<object, object?> get, Action<object, object> copy)
+    public static Func<object, object?> Getter(FieldInfo? field, PropertyInfo? property)
     {
-        Get = get;
-        Copy = copy;
-    }
-
-    public Func<object, object?> Get { get; }
-
-    /// <summary>Sets the member of the second owner to the first owner's value.</summary>
-    public Action<object, object> Copy { get; }
-
-    /// <summary>Accessors for the member, or null for a read-only field (written only through reflection).</summary>
-    public static StoredMemberAccessors? For(FieldInfo? field, PropertyInfo? property)
-    {
-        if (field is { IsInitOnly: true }) return null;
-        var member = (MemberInfo?)field ?? property!;
-        var owner = member.DeclaringType!;
-        var valueType = field?.FieldType ?? property!.PropertyType;
-
-        var get = Method<Func<object, object?>>(member, "get", typeof(object), il =>
+        var (member, owner, valueType) = Describe(field, property);
+        return Method<Func<object, object?>>(member, "get", typeof(object), il =>
         {
             LoadOwner(il, OpCodes.Ldarg_0, owner);
             LoadValue(il, field, property, owner);
             if (valueType.IsValueType) il.Emit(OpCodes.Box, valueType);
         });
-        var copy = Method<Action<object, object>>(member, "copy", null, il =>
+    }
+
+    /// <summary>Sets the member of the second owner to the first owner's value; null for a read-only field (written only through reflection).</summary>
+    public static Action<object, object>? Copier(FieldInfo? field, PropertyInfo? property)
+    {
+        if (field is { IsInitOnly: true }) return null;
+        var (member, owner, _) = Describe(field, property);
+        return Method<Action<object, object>>(member, "copy", null, il =>
         {
             LoadOwner(il, OpCodes.Ldarg_1, owner);
             LoadOwner(il, OpCodes.Ldarg_0, owner);
@@ -42,9 +33,13 @@ internal sealed class StoredMemberAccessors
             if (field is not null) il.Emit(OpCodes.Stfld, field);
             else il.Emit(owner.IsValueType ? OpCodes.Call : OpCodes.Callvirt, property!.GetSetMethod(nonPublic: true)!);
         });
-        return new StoredMemberAccessors(get, copy);
     }
 
+    private static (MemberInfo Member, Type Owner, Type ValueType) Describe(FieldInfo? field, PropertyInfo? property)
+    {
+        var member = (MemberInfo?)field ?? property!;
+        return (member, member.DeclaringType!, field?.FieldType ?? property!.PropertyType);
+    }
     private static T Method<T>(MemberInfo member, string kind, Type? returns, Action<ILGenerator> body) where T : Delegate
     {
         var parameters = typeof(T) == typeof(Func<object, object?>) ? new[] { typeof(object) } : new[] { typeof(object), typeof(object) };
