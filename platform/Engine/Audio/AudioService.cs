@@ -7,10 +7,13 @@ public sealed class AudioService
 {
     private IAudioDevice _device;
     private float _masterVolume = 1f;
+    private readonly Stack<AudioSource> _idleOneShots = new();
+    private readonly Action<EngineObject> _putAway;
 
     internal AudioService(ServiceCallLog log)
     {
         _device = new RecordingAudioDevice(log);
+        _putAway = PutAway;
         AssetFileTypes.Register(".wav", AudioClip.LoadFile);
         AssetFileTypes.Register(".ogg", AudioClip.LoadFile);
     }
@@ -37,18 +40,37 @@ public sealed class AudioService
         }
     }
 
-    /// <summary>Plays a clip once at a world point on a temporary object that is removed when the clip ends, through the group when one is given.</summary>
+    /// <summary>Plays a clip once at a world point on an object of its own that is put away when the clip ends, through the group when one is given.</summary>
     public void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f, AudioMixerGroup? group = null)
     {
         if (clip.IsAbsent()) return;
-        var holder = new SceneObject("One shot audio");
-        holder.Transform.Position = position;
-        var source = holder.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
+        var source = TakeOneShotSource();
+        source.SceneObject.Transform.Position = position;
         source.Clip = clip;
         source.Volume = volume;
         source.OutputAudioMixerGroup = group;
+        source.SceneObject.SetActive(true);
         source.Play();
-        EngineObject.Destroy(holder, clip!.Length);
+        EngineHost.Current.LifecycleRunner.After(source.SceneObject, clip!.Length, _putAway);
+    }
+
+    // Sounds play every few frames in play, so their holders are kept across scenes and reused rather than made and
+    // destroyed per sound; one destroyed by someone else is simply left out.
+    private AudioSource TakeOneShotSource()
+    {
+        while (_idleOneShots.TryPop(out var idle))
+            if (idle.IsPresent()) return idle;
+        var holder = new SceneObject("One shot audio");
+        EngineObject.DontDestroyOnLoad(holder);
+        var source = holder.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        return source;
+    }
+
+    private void PutAway(EngineObject holder)
+    {
+        var sceneObject = (SceneObject)holder;
+        sceneObject.SetActive(false);
+        _idleOneShots.Push(sceneObject.GetComponent<AudioSource>()!);
     }
 }

@@ -82,6 +82,28 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void Sounds_at_a_point_reuse_the_holder_of_one_that_ended_and_overlapping_ones_get_their_own()
+    {
+        using var fixture = new RenderHost();
+        var clip = AudioClip.CreateSilent("tick", 0.5f);
+        AudioSource[] Playing() => EngineObject.FindObjectsOfType<AudioSource>().Where(s => s.SceneObject.Name == "One shot audio").ToArray();
+
+        fixture.Host.Audio.PlayClipAtPoint(clip, Vector3.Zero);
+        var first = Assert.Single(Playing());
+        fixture.Host.RunFor(0.6f);
+        Assert.Empty(Playing());
+
+        fixture.Host.Audio.PlayClipAtPoint(clip, Vector3.One, 0.5f);
+        fixture.Host.Audio.PlayClipAtPoint(clip, Vector3.One);
+        var overlapping = Playing();
+
+        Assert.Equal(2, overlapping.Length);
+        Assert.Contains(first, overlapping);
+        Assert.All(overlapping, s => Assert.True(s.IsPlaying));
+        Assert.Equal((Vector3.One, 0.5f), (first.SceneObject.Transform.Position, first.Volume));
+    }
+
+    [Fact]
     public void A_playing_source_tells_the_device_once_when_its_mixer_group_volume_changes()
     {
         using var fixture = new RenderHost();
