@@ -100,9 +100,12 @@ public sealed class DrivenWindowTests : IClassFixture<PrivateDisplay>, IDisposab
     public void In_a_wide_window_the_level_select_shows_the_other_chapters_nowhere_beside_its_scroll_view()
     {
         var shot = Path.Combine(_folder, "levels.png");
-        using var game = new RunningGame(_display.Name, Path.Combine(_folder, "data"), "--window", "1920x1080", "--fps", "30", "--frames", "300", "--screenshot", shot);
+        using var game = new RunningGame(_display.Name, Path.Combine(_folder, "data"), "--window", "1920x1080", "--fps", "30", "--screenshot", shot);
         game.QuickClick(game.Button("Levels"));
         game.WaitFor("Tab 2 at (");
+        // Stopped a while after the level select shows, not at a frame count a loaded machine takes too long to reach.
+        Thread.Sleep(2000);
+        game.Stop();
         Assert.Equal(0, game.WaitForExit());
 
         // The scroll view is 1000 canvas units wide, centred: 562 of the 1920 pixels. The next chapter's
