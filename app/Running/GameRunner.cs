@@ -146,6 +146,7 @@ public static class GameRunner
             StartSettings = replay?.StartSettings,
             LogToConsole = true,
             LogToFile = true,
+            RecordServiceCalls = false,
         };
     }
 }

@@ -18,6 +18,7 @@ public static class BenchContent
             DataDirectory = Path.Combine(scratch, "data"),
             CacheDirectory = Path.Combine(scratch, "cache"),
             Backend = backend,
+            RecordServiceCalls = false,
         });
     }
 

@@ -32,7 +32,7 @@ public sealed partial class EngineHost : IDisposable
         CameraRig = new CameraRig(this);
         Ui = new UiSystem(this);
         Rendering = new RenderWorld(this);
-        Services = new PlatformServices(Options.CacheDirectory);
+        Services = new PlatformServices(Options.CacheDirectory, Options.RecordServiceCalls);
         Services.Window = new HeadlessGameWindow(Settings);
         Audio = new AudioService(Services.Calls);
         Backend = Options.Backend ?? new HeadlessBackend();

@@ -20,6 +20,12 @@ public sealed class HostOptions
     /// <summary>When given, the stored settings start from these entries and are detached from the settings file (never read or written).</summary>
     public IReadOnlyDictionary<string, object>? StartSettings { get; init; }
 
+    /// <summary>
+    /// Keep the calls the game makes to the recording services (sound, haptics, analytics, attribution) for tests to
+    /// read; the executable and the benchmarks keep none, so a sound or a vibration costs no memory.
+    /// </summary>
+    public bool RecordServiceCalls { get; init; } = true;
+
     /// <summary>Also log to the console (the executable does; tests do not).</summary>
     public bool LogToConsole { get; init; }
 

@@ -10,10 +10,10 @@ public sealed class PlatformServices
     private IShareSheet _shareSheet;
     private IGameWindow? _window;
 
-    public PlatformServices(string cacheDirectory)
+    public PlatformServices(string cacheDirectory, bool recordCalls = true)
     {
         CacheDirectory = cacheDirectory;
-        Calls = new ServiceCallLog();
+        Calls = new ServiceCallLog { IsRecording = recordCalls };
         _haptics = new RecordingHaptics(Calls);
         _gameAnalytics = new RecordingGameAnalytics(Calls);
         _attribution = new RecordingAttribution(Calls);

@@ -8,6 +8,9 @@ public sealed class ServiceCallLog
 
     private readonly List<RecordedCall> _calls = new();
 
+    /// <summary>False when nobody reads the calls (the executable, benchmarks): the services then keep nothing.</summary>
+    public bool IsRecording { get; init; } = true;
+
     /// <summary>The kept calls, oldest first.</summary>
     public IReadOnlyList<RecordedCall> Calls => _calls;
 

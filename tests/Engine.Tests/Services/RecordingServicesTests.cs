@@ -33,6 +33,36 @@ public class RecordingServicesTests
     }
 
     [Fact]
+    public void A_host_that_keeps_no_calls_plays_sounds_and_vibrations_without_allocating()
+    {
+        var data = Directory.CreateTempSubdirectory("velmora-quiet-").FullName;
+        try
+        {
+            using var host = new EngineHost(new HostOptions { RecordServiceCalls = false, DataDirectory = data, CacheDirectory = data });
+            var clip = AudioClip.CreateSilent("tick", 0.1f);
+            void Play()
+            {
+                host.Audio.PlayClipAtPoint(clip, System.Numerics.Vector3.Zero);
+                host.Services.Haptics.Play(HapticKind.RigidImpact);
+                host.Services.GameAnalytics.AddDesignEvent("Landing", 2f);
+                host.Step(0.2f);
+            }
+            Play();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Play();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Empty(host.Services.Calls.Calls);
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Share_sheet_holds_the_callback_until_an_outcome_arrives()
     {
         using var fixture = new RenderHost();
