@@ -70,7 +70,7 @@ public partial class CameraBrain : ComponentLink<CameraBrain>, IMultipleEvent, I
     }
 
     private void PrintCamera(RigCamera? camera, string context) =>
-        Log.Info(camera.IsAbsent() ? context + ": null" : context + ": " + camera!.SceneObject.Name, this);
+        Log.Info($"{context}: {(camera.IsAbsent() ? "null" : camera!.SceneObject.Name)}", this);
 
     void IMultipleEvent.AddEvents(EventList list)
     {

@@ -43,7 +43,7 @@ public class CraneManager : Asset
     public void InvokeArtIsReady(SceneObject art)
     {
         if (ArtIsReady is null) return;
-        Log.Info(art.Name + " added", this);
+        Log.Info($"{art.Name} added", this);
         ArtIsReady(art);
     }
 
@@ -57,7 +57,7 @@ public class CraneManager : Asset
         var last = ArtsFinalPositions.Count - 1;
         if (last < 0 || last >= ArtsInitialPositions.Count) return;
         var score = Score(ArtsFinalPositions[last], ArtsInitialPositions[last]);
-        Log.Info(score.ToString(CultureInfo.InvariantCulture), this);
+        Log.Info($"{score.ToString(CultureInfo.InvariantCulture)}", this);
         if (m_CommendPlayer.IsPresent()) m_CommendPlayer!.Commend(Rate(score));
     }
 

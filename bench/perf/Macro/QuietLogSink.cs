@@ -8,6 +8,8 @@ public sealed class QuietLogSink : ILogSink
     public int Warnings { get; private set; }
     public int Errors { get; private set; }
 
+    public bool Takes(LogLevel level) => level != LogLevel.Info;
+
     public void Write(LogEntry entry)
     {
         if (entry.Level == LogLevel.Warning) Warnings++;

@@ -4,4 +4,7 @@ namespace Orvo.Engine;
 public interface ILogSink
 {
     void Write(LogEntry entry);
+
+    /// <summary>Whether entries of the level are any use to this sink; those no sink takes are never made.</summary>
+    bool Takes(LogLevel level) => true;
 }

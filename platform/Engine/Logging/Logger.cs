@@ -25,7 +25,25 @@ public sealed class Logger
     public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
 
     /// <summary>Logs information.</summary>
-    public void Info(string message, object? context = null) => Write(new LogEntry(LogLevel.Info, message, context, null));
+    public void Info(string message, object? context = null)
+    {
+        if (Takes(LogLevel.Info)) Write(new LogEntry(LogLevel.Info, message, context, null));
+    }
+
+    /// <summary>Logs information written as an interpolated string, formatted only when a sink takes it.</summary>
+    public void Info([System.Runtime.CompilerServices.InterpolatedStringHandlerArgument("")] ref InfoText message, object? context = null)
+    {
+        if (Takes(LogLevel.Info)) Write(new LogEntry(LogLevel.Info, message.ToStringAndClear(), context, null));
+    }
+
+    /// <summary>Whether an entry of the level reaches anyone: a sink that takes it, or the console when there is no sink.</summary>
+    public bool Takes(LogLevel level)
+    {
+        if (_sinks.Count == 0) return true;
+        foreach (var sink in _sinks)
+            if (sink.Takes(level)) return true;
+        return false;
+    }
     /// <summary>Logs a warning.</summary>
     public void Warning(string message, object? context = null) => Write(new LogEntry(LogLevel.Warning, message, context, null));
     /// <summary>Logs an error.</summary>
@@ -57,6 +75,7 @@ public sealed class Logger
     private void Write(LogEntry entry)
     {
         if (_sinks.Count == 0) { Console.Error.WriteLine(entry.ToString()); return; }
-        foreach (var sink in _sinks) sink.Write(entry);
+        foreach (var sink in _sinks)
+            if (sink.Takes(entry.Level)) sink.Write(entry);
     }
 }

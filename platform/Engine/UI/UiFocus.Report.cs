@@ -16,6 +16,8 @@ public sealed partial class UiFocus
         if (SameAsReported()) return;
         _reported.Clear();
         _reported.AddRange(_onTop);
+        var log = EngineHost.Current.Log;
+        if (!log.Takes(LogLevel.Info)) return;
         var text = new StringBuilder("Buttons on top:");
         var height = _ui.ScreenSize.Y;
         for (var i = 0; i < _onTop.Count; i++)
@@ -24,7 +26,7 @@ public sealed partial class UiFocus
             text.Append(i == 0 ? " " : ", ").Append(_onTop[i].SceneObject.Name)
                 .Append(CultureInfo.InvariantCulture, $" at ({c.X:0}, {height - c.Y:0})");
         }
-        EngineHost.Current.Log.Info(_onTop.Count == 0 ? "Buttons on top: none." : text.Append('.').ToString());
+        log.Info(_onTop.Count == 0 ? "Buttons on top: none." : text.Append('.').ToString());
     }
 
     private bool SameAsReported()
