@@ -7,7 +7,7 @@ namespace Orvo.Framework.TweenExtensions;
 /// Animates one property between a start and an end value with a tween built on demand from its own settings,
 /// controlled through published actions and reporting through events. The start value is captured when the tween is built.
 /// </summary>
-public abstract partial class PropertyTweener : Behaviour, IMultipleEvent, IMultipleEventHandler
+public abstract partial class PropertyTweener : Behaviour, IMultipleEvent, IMultipleEventHandler, ITweenListener
 {
     /// <summary>Seconds (a speed when speed based).</summary>
     public float m_Duration;
@@ -23,6 +23,15 @@ public abstract partial class PropertyTweener : Behaviour, IMultipleEvent, IMult
     public string? m_Id;
 
     private Action<IMultipleEventHandler>? m_OnDestroy;
+    // The tween's progress from 0 to 1, which it reads and writes through the shared accessors below.
+    private float _progress;
+    private static readonly Func<object, float> ReadProgress = static o => ((PropertyTweener)o)._progress;
+    private static readonly Action<object, float> WriteProgress = static (o, step) =>
+    {
+        var tweener = (PropertyTweener)o;
+        tweener._progress = step;
+        tweener.ApplyStep(step);
+    };
 
     public readonly CustomEvent OnStart = new();
     public readonly CustomEvent OnPlay = new();
@@ -46,22 +55,31 @@ public abstract partial class PropertyTweener : Behaviour, IMultipleEvent, IMult
     {
         if (BuiltTween is not null) return;
         CaptureStartValue();
-        var progress = 0f;
-        var tween = EngineHost.Current.Tweens.To(() => progress, step => { progress = step; ApplyStep(step); }, 1f, m_Duration)
+        _progress = 0f;
+        var tween = EngineHost.Current.Tweens.To(this, ReadProgress, WriteProgress, 1f, m_Duration)
             .SetEase(m_Ease).SetAutoKill(m_IsAutoKill).SetRecyclable(true).SetLoops(m_Loops, m_LoopType).SetDelay(m_Delay)
             .SetSpeedBased(m_IsSpeedBased).SetRelative(m_IsRelative).SetUpdate(m_IgnoreTimeScale);
         if (!string.IsNullOrEmpty(m_Id)) tween.SetId(m_Id);
-        tween.OnStart(OnStart.Invoke).OnPlay(OnPlay.Invoke).OnPause(OnPause.Invoke).OnUpdate(OnUpdate.Invoke)
-            .OnRewind(OnRewind.Invoke).OnComplete(OnComplete.Invoke).OnStepComplete(OnStepComplete.Invoke).OnKill(OnKilled);
-        BuiltTween = tween;
+        BuiltTween = tween.SetListener(this);
     }
 
-    /// <summary>Forgets the killed tween, so the next play builds a new one, then raises <see cref="OnKill"/>.</summary>
-    private void OnKilled()
+    void ITweenListener.OnTweenCallback(Tween tween, TweenCallback callback)
     {
-        BuiltTween = null;
-        OnKill.Invoke();
+        switch (callback)
+        {
+            case TweenCallback.Start: OnStart.Invoke(); break;
+            case TweenCallback.Play: OnPlay.Invoke(); break;
+            case TweenCallback.Pause: OnPause.Invoke(); break;
+            case TweenCallback.Update: OnUpdate.Invoke(); break;
+            case TweenCallback.Rewind: OnRewind.Invoke(); break;
+            case TweenCallback.Complete: OnComplete.Invoke(); break;
+            case TweenCallback.StepComplete: OnStepComplete.Invoke(); break;
+            // The killed tween is forgotten, so the next play builds a new one.
+            case TweenCallback.Kill: BuiltTween = null; OnKill.Invoke(); break;
+        }
     }
+
+    void ITweenListener.OnTweenWaypoint(Tween tween, int waypoint) { }
 
     protected override void OnDestroy() => m_OnDestroy?.Invoke(this);
 

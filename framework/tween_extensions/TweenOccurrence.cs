@@ -7,7 +7,7 @@ namespace Orvo.Framework.TweenExtensions;
 /// Makes the tween of an animation component usable from the event system: its control operations as actions, its nine
 /// callbacks as events, and optionally the sibling animations on the same target paused while it plays.
 /// </summary>
-public partial class TweenOccurrence : Behaviour, IMultipleEvent, IMultipleEventHandler
+public partial class TweenOccurrence : Behaviour, IMultipleEvent, IMultipleEventHandler, ITweenListener
 {
     /// <summary>The animation component whose tween is driven.</summary>
     public AnimationSettings? m_AnimationComponent;
@@ -36,11 +36,24 @@ public partial class TweenOccurrence : Behaviour, IMultipleEvent, IMultipleEvent
     protected override void OnFirstFrame()
     {
         var tween = m_AnimationComponent!.Tween;
-        if (tween is null) return;
-        tween.OnStart(OnStart.Invoke).OnPlay(OnPlay.Invoke).OnPause(OnPause.Invoke).OnUpdate(OnUpdate.Invoke)
-            .OnRewind(OnRewind.Invoke).OnComplete(OnComplete.Invoke).OnStepComplete(OnStepComplete.Invoke)
-            .OnKill(OnKill.Invoke).OnWaypointChange(OnWaypointChange.Invoke);
+        tween?.SetListener(this);
     }
+
+    void ITweenListener.OnTweenCallback(Tween tween, TweenCallback callback) => EventOf(callback).Invoke();
+
+    void ITweenListener.OnTweenWaypoint(Tween tween, int waypoint) => OnWaypointChange.Invoke(waypoint);
+
+    private CustomEvent EventOf(TweenCallback callback) => callback switch
+    {
+        TweenCallback.Start => OnStart,
+        TweenCallback.Play => OnPlay,
+        TweenCallback.Pause => OnPause,
+        TweenCallback.Update => OnUpdate,
+        TweenCallback.Rewind => OnRewind,
+        TweenCallback.Complete => OnComplete,
+        TweenCallback.StepComplete => OnStepComplete,
+        _ => OnKill,
+    };
 
     protected override void OnDestroy() => m_OnDestroy?.Invoke(this);
 

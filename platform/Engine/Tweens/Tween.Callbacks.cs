@@ -4,6 +4,7 @@ public partial class Tween
 {
     private Action? _onStart, _onPlay, _onPause, _onUpdate, _onRewind, _onComplete, _onStepComplete, _onKill;
     private protected Action<int>? OnWaypointHandler;
+    private ITweenListener? _listener;
 
     /// <summary>Sets the one handler raised the first time the tween starts after its delay (again after a rewind or restart).</summary>
     public Tween OnStart(Action? handler) { _onStart = handler; return this; }
@@ -32,10 +33,45 @@ public partial class Tween
     /// <summary>Sets the handler a path tween raises with the index of every waypoint it reaches (0 is the start).</summary>
     public Tween OnWaypointChange(Action<int>? handler) { OnWaypointHandler = handler; return this; }
 
+    /// <summary>Replaces every handler of the tween with one listener that hears all its callbacks (null: none).</summary>
+    public Tween SetListener(ITweenListener? listener)
+    {
+        ClearCallbacks();
+        _listener = listener;
+        return this;
+    }
+
     private void ClearCallbacks()
     {
         _onStart = _onPlay = _onPause = _onUpdate = _onRewind = _onComplete = _onStepComplete = _onKill = null;
         OnWaypointHandler = null;
+        _listener = null;
+    }
+
+    private protected void Fire(TweenCallback callback)
+    {
+        Fire(callback switch
+        {
+            TweenCallback.Start => _onStart,
+            TweenCallback.Play => _onPlay,
+            TweenCallback.Pause => _onPause,
+            TweenCallback.Update => _onUpdate,
+            TweenCallback.Rewind => _onRewind,
+            TweenCallback.Complete => _onComplete,
+            TweenCallback.StepComplete => _onStepComplete,
+            _ => _onKill,
+        });
+        if (_listener is null) return;
+        try { _listener.OnTweenCallback(this, callback); }
+        catch (Exception ex) { EngineHost.TryCurrent?.Log.Exception(ex, Target); }
+    }
+
+    private protected void FireWaypoint(int waypoint)
+    {
+        Fire(OnWaypointHandler, waypoint);
+        if (_listener is null) return;
+        try { _listener.OnTweenWaypoint(this, waypoint); }
+        catch (Exception ex) { EngineHost.TryCurrent?.Log.Exception(ex, Target); }
     }
 
     // A failing handler is logged against the target and the tween service carries on.

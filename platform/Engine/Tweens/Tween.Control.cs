@@ -18,7 +18,7 @@ public partial class Tween
         Interventions++;
         IsPlaying = false;
         _playPending = false;
-        Fire(_onPause);
+        Fire(TweenCallback.Pause);
     }
 
     /// <summary>Plays towards the end.</summary>
@@ -56,7 +56,7 @@ public partial class Tween
         ToStart(includeDelay);
         IsPlaying = false;
         _playPending = false;
-        if (moved) Fire(_onRewind);
+        if (moved) Fire(TweenCallback.Rewind);
     }
 
     /// <summary>Plays again from the start; <paramref name="changeDelayTo"/> of 0 or more replaces the delay (-1 keeps it).</summary>
@@ -77,7 +77,7 @@ public partial class Tween
         Interventions++;
         EnsureCaptured();
         _delayElapsed = Delay;
-        if (!HasStarted) { HasStarted = true; Fire(_onStart); }
+        if (!HasStarted) { HasStarted = true; Fire(TweenCallback.Start); }
         if (!IsActive) return;
         if (Loops > 0) Loop = Loops - 1;
         Position = LoopDuration;
@@ -96,7 +96,7 @@ public partial class Tween
         IsActive = false;
         IsPlaying = false;
         OnKilled();
-        Fire(_onKill);
+        Fire(TweenCallback.Kill);
     }
 
     /// <summary>Lets a sequence kill what it holds.</summary>

@@ -83,7 +83,7 @@ public partial class Tween
         var t = d > 0f ? Position / d : 1f;
         if (LoopType == LoopType.Yoyo && (Loop & 1) == 1) t = 1f - t;
         Driver.Apply(EaseValue(t), LoopType == LoopType.Incremental ? Loop : 0);
-        if (fire && Driver is PathDriver path && path.TakeWaypointChange(out var waypoint)) Fire(OnWaypointHandler, waypoint);
+        if (fire && Driver is PathDriver path && path.TakeWaypointChange(out var waypoint)) FireWaypoint(waypoint);
     }
 
     /// <summary>Puts the values back to the start without callbacks.</summary>

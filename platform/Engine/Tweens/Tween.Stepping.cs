@@ -16,8 +16,8 @@ public partial class Tween
             _delayElapsed = Delay;
         }
         EnsureCaptured();
-        if (!HasStarted) { HasStarted = true; Fire(_onStart); }
-        if (_playPending) { _playPending = false; Fire(_onPlay); }
+        if (!HasStarted) { HasStarted = true; Fire(TweenCallback.Start); }
+        if (_playPending) { _playPending = false; Fire(TweenCallback.Play); }
         if (!IsActive || !IsPlaying) return;
         if (dt <= 0f && LoopDuration > 0f) return;
         if (IsBackwards) MoveBackward(dt); else MoveForward(dt);
@@ -35,12 +35,12 @@ public partial class Tween
             Render(fire: true);
             if (last)
             {
-                Fire(_onUpdate);
-                if (stamp == Interventions) Fire(_onStepComplete);
+                Fire(TweenCallback.Update);
+                if (stamp == Interventions) Fire(TweenCallback.StepComplete);
                 if (stamp == Interventions) Finish();
                 return;
             }
-            Fire(_onStepComplete);
+            Fire(TweenCallback.StepComplete);
             if (stamp != Interventions) return;
             pos -= d;
             Loop++;
@@ -51,7 +51,7 @@ public partial class Tween
         }
         Position = pos;
         Render(fire: true);
-        Fire(_onUpdate);
+        Fire(TweenCallback.Update);
     }
 
     private void MoveBackward(float delta)
@@ -66,13 +66,13 @@ public partial class Tween
             Render(fire: true);
             if (Loop == 0)
             {
-                Fire(_onUpdate);
+                Fire(TweenCallback.Update);
                 if (stamp != Interventions) return;
                 IsPlaying = false;
-                Fire(_onRewind);
+                Fire(TweenCallback.Rewind);
                 return;
             }
-            Fire(_onStepComplete);
+            Fire(TweenCallback.StepComplete);
             if (stamp != Interventions) return;
             Loop--;
             pos += d;
@@ -81,7 +81,7 @@ public partial class Tween
         }
         Position = pos;
         Render(fire: true);
-        Fire(_onUpdate);
+        Fire(TweenCallback.Update);
     }
 
     /// <summary>Marks the end reached, raises completion and kills the tween when it is auto-killed.</summary>
@@ -89,7 +89,7 @@ public partial class Tween
     {
         IsComplete = true;
         IsPlaying = false;
-        Fire(_onComplete);
+        Fire(TweenCallback.Complete);
         // The completion callback may have restarted or killed the tween.
         if (IsActive && IsComplete && !IsPlaying && AutoKill && Parent is null) Kill();
     }
@@ -103,11 +103,11 @@ public partial class Tween
             if (!IsCaptured) return;
             Loop = 0; Position = 0f; IsComplete = false;
             Render(fire);
-            if (fire) Fire(_onRewind);
+            if (fire) Fire(TweenCallback.Rewind);
             return;
         }
         EnsureCaptured();
-        if (!HasStarted) { HasStarted = true; if (fire) { Fire(_onStart); Fire(_onPlay); } }
+        if (!HasStarted) { HasStarted = true; if (fire) { Fire(TweenCallback.Start); Fire(TweenCallback.Play); } }
         var d = LoopDuration;
         var total = Duration();
         var wasComplete = IsComplete;
@@ -116,9 +116,9 @@ public partial class Tween
         else { Loop = d > 0f ? (int)(local / d) : 0; Position = local - Loop * d; IsComplete = false; }
         Render(fire);
         if (!fire) return;
-        Fire(_onUpdate);
-        for (var i = oldLoop; i < Loop; i++) Fire(_onStepComplete);
-        if (IsComplete && !wasComplete) { Fire(_onStepComplete); Fire(_onComplete); }
+        Fire(TweenCallback.Update);
+        for (var i = oldLoop; i < Loop; i++) Fire(TweenCallback.StepComplete);
+        if (IsComplete && !wasComplete) { Fire(TweenCallback.StepComplete); Fire(TweenCallback.Complete); }
     }
 
     /// <summary>Hands the tween to a sequence: the sequence advances it from now on.</summary>

@@ -93,6 +93,13 @@ public sealed partial class TweenService
     public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Create(Driver<ValueDriver<float, FloatMath>>().Reset(Need(getter), Need(setter), end), duration, null);
 
+    /// <summary>
+    /// Tweens a float of <paramref name="owner"/>, read and written through accessors that take the owner: with static
+    /// accessors nothing is made per tween (no closure), and a recycled tween hands its driver back for the next one.
+    /// </summary>
+    public Tween To(object owner, Func<object, float> read, Action<object, float> write, float end, float duration) =>
+        Create(Driver<ValueDriver<float, FloatMath>>().Reset(Need(owner), Need(read), Need(write), end), duration, null);
+
     /// <summary>Tweens an integer (rounded) to <paramref name="end"/>.</summary>
     public Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
         Create(Driver<ValueDriver<int, IntMath>>().Reset(Need(getter), Need(setter), end), duration, null);

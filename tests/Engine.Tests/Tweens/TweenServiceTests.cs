@@ -133,4 +133,44 @@ public class TweenServiceTests
             Stage = 2;
         }
     }
+
+    [Fact]
+    public void A_listener_replaces_the_handlers_and_hears_the_callbacks_they_would_in_their_order_with_no_allocation()
+    {
+        using var h = new TweenHost();
+        var t = new SceneObject("piece").Transform;
+        Tween Play() => t.TweenPosition(Vector3.One, 0.15f).SetLoops(2).SetRecyclable();
+        var handled = new List<TweenCallback>();
+        var tween = Play();
+        foreach (var callback in Enum.GetValues<TweenCallback>())
+        {
+            Action record = () => handled.Add(callback);
+            _ = callback switch
+            {
+                TweenCallback.Start => tween.OnStart(record), TweenCallback.Play => tween.OnPlay(record),
+                TweenCallback.Pause => tween.OnPause(record), TweenCallback.Update => tween.OnUpdate(record),
+                TweenCallback.Rewind => tween.OnRewind(record), TweenCallback.Complete => tween.OnComplete(record),
+                TweenCallback.StepComplete => tween.OnStepComplete(record), _ => tween.OnKill(record),
+            };
+        }
+        h.Run(0.4f);
+
+        var heard = new Heard();
+        Play().OnComplete(() => handled.Add(TweenCallback.Rewind)).SetListener(heard);
+        h.Run(0.4f);
+        heard.Callbacks.Clear();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play().SetListener(heard);
+        h.Run(0.4f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(handled, heard.Callbacks);
+        Assert.Contains(TweenCallback.Kill, handled);
+    }
+
+    private sealed class Heard : ITweenListener
+    {
+        public List<TweenCallback> Callbacks { get; } = new(64);
+        public void OnTweenCallback(Tween tween, TweenCallback callback) => Callbacks.Add(callback);
+        public void OnTweenWaypoint(Tween tween, int waypoint) { }
+    }
 }
