@@ -34,6 +34,7 @@ public partial class RectTransform
     {
         _epoch++;
         WholeEpoch++;
+        PointerEpoch++;
     }
 
     /// <summary>Counts changes of any layout input; a read skips all checks while it stays the same.</summary>
@@ -51,6 +52,7 @@ public partial class RectTransform
     private void Changed()
     {
         _epoch++;
+        NoteMoveForPointer();
         for (var t = (Transform)this; t is not null; t = t.Parent) if (t is RectTransform rt) rt._walkPending = true;
     }
 

@@ -16,6 +16,9 @@ internal static class UiChanges
     /// <summary>Equal stamps mean no rectangle moved and nothing above happened in between.</summary>
     public static UiStamp Stamp => new(RectTransform.Epoch, _count, Transform.HierarchyChanges);
 
+    /// <summary>As <see cref="Stamp"/> for what a press would reach: only moves of rectangles that hold a graphic taking the pointer count.</summary>
+    public static UiStamp PointerStamp => new(RectTransform.PointerEpoch, _count, Transform.HierarchyChanges);
+
     /// <summary>As <see cref="Stamp"/> for what depends on the structure alone (which parts sit where), not on any rectangle.</summary>
     public static UiStamp StructureStamp => new(0, _count, Transform.HierarchyChanges);
 }

@@ -12,12 +12,12 @@ public sealed partial class UiFocus
 
     /// <summary>
     /// The buttons on top this frame: interactable, on a screen canvas, centre on screen, reached by a press there.
-    /// Kept while the UI's stamp and the screen stay the same; a world-space canvas follows the camera, so with one
-    /// the buttons are found again every time.
+    /// Kept while the UI's pointer stamp (moves of rectangles that hold a graphic taking the pointer, and structure) and the
+    /// screen stay the same; a world-space canvas follows the camera, so with one the buttons are found again every time.
     /// </summary>
     private void Collect()
     {
-        var stamp = UiChanges.Stamp;
+        var stamp = UiChanges.PointerStamp;
         var screen = _ui.ScreenSize;
         if (stamp == _collectedAt && screen == _collectedScreen) return;
         _onTop.Clear();
