@@ -7,6 +7,9 @@ namespace ORVO.Velmora.Game;
 public partial class Crane
 {
     private const float PreviewFade = 0.5f;
+    private readonly ReloadTrip _reloadTrip;
+
+    public Crane() => _reloadTrip = new ReloadTrip(this);
 
     /// <summary>Lets the carried piece drop onto the board below the hook and sends the crane for the next one; nothing unless a drop is allowed.</summary>
     public void Release()
@@ -46,41 +49,79 @@ public partial class Crane
         if (m_IsReloading) return;
         m_IsReloading = true;
         SetSwingLimit(20f);
-        StartRoutine(ReloadGoingCo());
+        RunRoutine(_reloadTrip.Begin());
     }
 
-    private IEnumerator<object?> ReloadGoingCo()
+    // Out to the reload point, take the next piece, and back: one step function object kept by the crane, so a trip
+    // per piece makes no state machine and (run without a handle) no routine holder either.
+    private sealed class ReloadTrip(Crane crane) : IEnumerator<object?>
     {
-        var t = 0f;
-        var start = Transform.Position;
-        PlayMotor();
-        while (t <= 1f)
+        private const int Going = 1, Coming = 2, Done = 3;
+        private int _stage;
+        private float _t;
+        private Vector3 _start;
+
+        public ReloadTrip Begin()
         {
-            PlaceBetween(start, t);
-            t += m_ReloadSpeed * DeltaTime;
-            yield return null;
+            _stage = 0;
+            return this;
         }
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            switch (_stage)
+            {
+                case 0:
+                    (_t, _start, _stage) = (0f, crane.Transform.Position, Going);
+                    crane.PlayMotor();
+                    goto case Going;
+                case Going:
+                    if (_t <= 1f) { Step(1f); return true; }
+                    _stage = Done;
+                    if (!crane.Arrived()) return false;
+                    _stage = Coming;
+                    goto case Coming;
+                case Coming:
+                    if (_t >= 0f) { Step(-1f); return true; }
+                    _stage = Done;
+                    crane.Returned();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        private void Step(float direction)
+        {
+            crane.PlaceBetween(_start, _t);
+            _t += direction * crane.m_ReloadSpeed * DeltaTime;
+        }
+
+        public void Reset() => _stage = 0;
+
+        public void Dispose() { }
+    }
+
+    // At the reload point: the level ends when no piece is left, else the crane takes the next one and sets off back.
+    private bool Arrived()
+    {
         if (Arts.Count == 0)
         {
             m_LevelController?.HandleEndLevelCondition(m_CraneManager?.CalculateResult() ?? 0f);
-            yield break;
+            return false;
         }
         TakeNextArt(Arts.Dequeue());
         m_MovementAudioSource?.Stop();
         ResetTimer();
-        StartRoutine(ReloadComingCo(t, start));
-    }
-
-    private IEnumerator<object?> ReloadComingCo(float t, Vector3 start)
-    {
         m_CraneManager?.InvokeReloaded();
         PlayMotor();
-        while (t >= 0f)
-        {
-            PlaceBetween(start, t);
-            t -= m_ReloadSpeed * DeltaTime;
-            yield return null;
-        }
+        return true;
+    }
+
+    private void Returned()
+    {
         SetSwingLimit(m_CarrySwingLimit);
         m_IsReloading = false;
         if (m_CraneManager.IsPresent()) m_CraneManager!.canDrop = true;

@@ -28,6 +28,9 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine on this behaviour; it stops when the behaviour is destroyed or its object deactivated.</summary>
     public Routine StartRoutine(IEnumerator<object?> steps) => EngineHost.Current.Routines.Start(this, steps);
 
+    /// <summary>Starts a routine on this behaviour with no handle to it, so its holder is reused once it ends (see <see cref="RoutineScheduler.Run"/>).</summary>
+    public void RunRoutine(IEnumerator<object?> steps) => EngineHost.Current.Routines.Run(this, steps);
+
     /// <summary>Stops one routine of this behaviour.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

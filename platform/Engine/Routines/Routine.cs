@@ -17,7 +17,21 @@ public sealed class Routine
         _top = steps;
     }
 
-    public Behaviour Owner { get; }
+    public Behaviour Owner { get; private set; }
+
+    // Started with no handle given out, so once done it may run the next such routine.
+    internal bool Reusable { get; private init; }
+
+    internal static Routine WithoutHandle(Behaviour owner, IEnumerator<object?> steps) => new(owner, steps) { Reusable = true };
+
+    /// <summary>Makes a finished routine started without a handle run new steps, as a new one would.</summary>
+    internal Routine Reuse(Behaviour owner, IEnumerator<object?> steps)
+    {
+        (Owner, _top, IsDone, WaitsForEndOfFrame, LastAdvancedFrame) = (owner, steps, false, false, -1);
+        _outer?.Clear();
+        (_waitUntilGame, _waitUntilReal, _waitFor, _condition) = (float.NegativeInfinity, double.NegativeInfinity, null, null);
+        return this;
+    }
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>
     public bool IsDone { get; private set; }

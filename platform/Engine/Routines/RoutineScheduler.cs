@@ -5,6 +5,7 @@ public sealed class RoutineScheduler
 {
     private readonly EngineHost _host;
     private readonly List<Routine> _running = new();
+    private readonly Stack<Routine> _reusable = new();
 
     internal RoutineScheduler(EngineHost host) => _host = host;
 
@@ -15,7 +16,23 @@ public sealed class RoutineScheduler
     public Routine Start(Behaviour owner, IEnumerator<object?> steps)
     {
         ArgumentNullException.ThrowIfNull(steps);
-        var routine = new Routine(owner, steps);
+        return Begin(new Routine(owner, steps));
+    }
+
+    /// <summary>
+    /// Starts a routine like <see cref="Start"/> but gives no handle to it, so the holder of a finished one runs the
+    /// next: steps that are themselves reused (a step function object kept by its behaviour) then start at no cost.
+    /// </summary>
+    public void Run(Behaviour owner, IEnumerator<object?> steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        var routine = Begin(_reusable.TryPop(out var idle) ? idle.Reuse(owner, steps) : Routine.WithoutHandle(owner, steps));
+        if (routine.IsDone) _reusable.Push(routine);
+    }
+
+    private Routine Begin(Routine routine)
+    {
+        var owner = routine.Owner;
         if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
         {
             _host.Log.Warning($"Routine not started because {owner} is inactive or destroyed.", owner);
@@ -45,6 +62,13 @@ public sealed class RoutineScheduler
             if (r.WaitsForEndOfFrame != endOfFrame || (!endOfFrame && r.LastAdvancedFrame == _host.Time.FrameCount) || !r.IsReady(_host.Time)) continue;
             r.Advance(_host);
         }
-        _running.RemoveAll(static r => r.IsDone);
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (!r.IsDone) _running[kept++] = r;
+            else if (r.Reusable) _reusable.Push(r);
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 }
