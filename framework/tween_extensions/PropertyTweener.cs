@@ -79,8 +79,6 @@ public abstract partial class PropertyTweener : Behaviour, IMultipleEvent, IMult
         }
     }
 
-    void ITweenListener.OnTweenWaypoint(Tween tween, int waypoint) { }
-
     protected override void OnDestroy() => m_OnDestroy?.Invoke(this);
 
     void IMultipleEventHandler.AddOnDestroy(Action<IMultipleEventHandler> action) => m_OnDestroy += action;

@@ -66,10 +66,11 @@ public class CraneManager : Asset
     {
         var count = ArtsInitialPositions.Count;
         if (count == 0) return 0f;
-        var percents = new float[count];
+        // Summed in double and rounded once, as a sum of the percents as floats is; pieces not yet dropped add nothing.
+        var sum = 0.0;
         for (var i = 0; i < ArtsFinalPositions.Count && i < count; i++)
-            percents[i] = 100f * Score(ArtsFinalPositions[i], ArtsInitialPositions[i]);
-        return percents.Sum() / count;
+            sum += 100f * Score(ArtsFinalPositions[i], ArtsInitialPositions[i]);
+        return (float)sum / count;
     }
 
     /// <summary>1 on the home point, falling linearly to 0 at <see cref="m_MaxDistance"/> and beyond.</summary>

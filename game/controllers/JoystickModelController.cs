@@ -15,7 +15,10 @@ public class JoystickModelController : Behaviour
     public AnimationCurve? m_CustomEase;
     [NotStored] public bool m_IsTweenOn;
     private Tween? m_BackToNormalTween;
-    private Action? _backToNormalEnded;
+    private readonly Action _backToNormalEnded;
+
+    // One callback, made with the controller, serves every return to rest.
+    public JoystickModelController() => _backToNormalEnded = () => { m_IsTweenOn = false; m_BackToNormalTween = null; };
 
     protected override void OnFrame()
     {
@@ -24,10 +27,10 @@ public class JoystickModelController : Behaviour
         if (h == 0f && v == 0f)
         {
             if (m_IsTweenOn || Transform.EulerAngles.LengthSquared() < VectorTolerance) return;
-            // The handle is let go when the tween ends, so the service may reuse the tween; one callback serves every return to rest.
+            // The handle is let go when the tween ends, so the service may reuse the tween.
             var tween = Transform.TweenLocalRotation(Quaternion.Identity, 0.2f).SetRecyclable();
             if (m_CustomEase is not null) tween.SetEase(m_CustomEase);
-            tween.OnComplete(_backToNormalEnded ??= () => { m_IsTweenOn = false; m_BackToNormalTween = null; });
+            tween.OnComplete(_backToNormalEnded);
             m_BackToNormalTween = tween;
             m_IsTweenOn = true;
             return;

@@ -154,8 +154,11 @@ public partial class LevelController : ComponentSingleton<LevelController>
     {
         var slider = m_LevelProgressSlider.IsPresent() ? m_LevelProgressSlider!.LinkedObject : null;
         if (slider.IsAbsent()) return;
-        EngineHost.Current.Tweens.To(() => slider!.Value, v => slider!.Value = v, amount, 0.3f).SetEase(Ease.OutElastic).SetTarget(slider).SetRecyclable();
+        EngineHost.Current.Tweens.To(slider!, SliderValue, SetSliderValue, amount, 0.3f).SetEase(Ease.OutElastic).SetTarget(slider).SetRecyclable();
     }
+
+    private static readonly Func<object, float> SliderValue = static s => ((Slider)s).Value;
+    private static readonly Action<object, float> SetSliderValue = static (s, v) => ((Slider)s).Value = v;
 
     private string LevelName => m_CurrentSceneIndex.ToString(CultureInfo.InvariantCulture);
 

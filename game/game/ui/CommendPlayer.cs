@@ -24,8 +24,15 @@ public class CommendPlayer : EventableBehaviour
     [NotStored] public AudioSource? m_AudioSource;
     private Image? _shown;
     private Transform? _shownScale;
-    private Action? _scaleDown;
-    private Action? _hide;
+    private readonly Action _scaleDown;
+    private readonly Action _hide;
+
+    // Callbacks made with the player, reading the image last shown, so a commendation costs no closures.
+    public CommendPlayer()
+    {
+        _scaleDown = ScaleDown;
+        _hide = Hide;
+    }
 
     protected override void OnCreate()
     {
@@ -58,14 +65,13 @@ public class CommendPlayer : EventableBehaviour
         if (image is null) return;
         image.SetNativeSize();
         (_shown, _shownScale) = (image, image.Transform);
-        image.Transform.TweenScale(m_ScaleUpValue, m_ScaleUpDuration).SetDelay(m_Delay).SetRecyclable().OnComplete(_scaleDown ??= ScaleDown);
+        image.Transform.TweenScale(m_ScaleUpValue, m_ScaleUpDuration).SetDelay(m_Delay).SetRecyclable().OnComplete(_scaleDown);
     }
 
-    // Callbacks made once and reading the image last shown, so a commendation costs no closures.
     private void ScaleDown()
     {
         if (_shownScale.IsAbsent()) return;
-        _shownScale!.TweenScale(0f, m_ScaleDownDuration).SetRecyclable().OnComplete(_hide ??= Hide);
+        _shownScale!.TweenScale(0f, m_ScaleDownDuration).SetRecyclable().OnComplete(_hide);
     }
 
     private void Hide()

@@ -22,6 +22,12 @@ public class CountDown : Behaviour
     protected override void OnFirstFrame() => m_LevelController = GetComponent<LevelController>();
 
     private bool _counting;
+    // The colour the number had before it faded, set back for the next one.
+    private Color _colour;
+    private readonly Action _numberShown;
+
+    // The callback is made with the count-down: showing a number costs no closure.
+    public CountDown() => _numberShown = NumberShown;
 
     /// <summary>Shows the current number growing and fading, then the next, until "Go!" starts play; a second press while it runs is ignored.</summary>
     public void StartCountDown()
@@ -35,25 +41,28 @@ public class CountDown : Behaviour
     {
         if (m_CountDownText.IsAbsent()) return;
         var label = m_CountDownText!;
-        var colour = label.Color;
+        _colour = label.Color;
         label.SceneObject.SetActive(true);
         label.Text = m_Number.ToString(CultureInfo.InvariantCulture);
-        label.TweenAlpha(m_FadeValue, m_FadeDuration);
-        label.Transform.TweenScale(m_ScaleValue, m_ScaleDuration).OnComplete(() =>
+        label.TweenAlpha(m_FadeValue, m_FadeDuration).SetRecyclable();
+        label.Transform.TweenScale(m_ScaleValue, m_ScaleDuration).SetRecyclable().OnComplete(_numberShown);
+    }
+
+    private void NumberShown()
+    {
+        var label = m_CountDownText;
+        if (label.IsAbsent()) return;
+        if (m_Number == 1)
         {
-            if (label.IsAbsent()) return;
-            if (m_Number == 1)
-            {
-                label.Text = GoText;
-                label.Color = colour;
-                StartRoutine(StartGameAfterDelay());
-                return;
-            }
-            label.Color = colour;
-            label.Transform.LocalScale = Vector3.One;
-            m_Number--;
-            ShowNumber();
-        });
+            label!.Text = GoText;
+            label.Color = _colour;
+            StartRoutine(StartGameAfterDelay());
+            return;
+        }
+        label!.Color = _colour;
+        label.Transform.LocalScale = Vector3.One;
+        m_Number--;
+        ShowNumber();
     }
 
     private IEnumerator<object?> StartGameAfterDelay()

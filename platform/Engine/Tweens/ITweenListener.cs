@@ -10,5 +10,5 @@ public interface ITweenListener
     void OnTweenCallback(Tween tween, TweenCallback callback);
 
     /// <summary>A path tween reached the waypoint with this index (0 is the start).</summary>
-    void OnTweenWaypoint(Tween tween, int waypoint);
+    void OnTweenWaypoint(Tween tween, int waypoint) { }
 }
