@@ -28,9 +28,13 @@ public static class RegularFile
     }
 
     /// <summary>The file's first bytes, as many as fit <paramref name="into"/> (fewer when the file is shorter), under the same rules as <see cref="ReadAllBytes"/>.</summary>
-    public static int ReadStart(string path, long maxBytes, Span<byte> into)
+    public static int ReadStart(string path, long maxBytes, Span<byte> into) => ReadStart(path, maxBytes, into, out _);
+
+    /// <summary>Like <see cref="ReadStart(string, long, Span{byte})"/>, also giving the file's length.</summary>
+    public static int ReadStart(string path, long maxBytes, Span<byte> into, out long length)
     {
         using var handle = Open(path, maxBytes);
+        length = RandomAccess.GetLength(handle);
         var read = 0;
         while (read < into.Length)
         {

@@ -8,7 +8,7 @@ namespace Orvo.Engine.Tests.Audio;
 
 public class AudioClipTests
 {
-    internal static byte[] Wav(int sampleRate, int channels, int frames, bool extraChunk = false)
+    internal static byte[] Wav(int sampleRate, int channels, int frames, bool extraChunk = false, int extraChunkBytes = 3)
     {
         var data = new byte[frames * channels * 2];
         for (var i = 0; i < data.Length; i += 2) BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(i), (short)(i * 37));
@@ -17,7 +17,7 @@ public class AudioClipTests
         w.Write("RIFF"u8); w.Write(0); w.Write("WAVE"u8);
         w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)channels); w.Write(sampleRate);
         w.Write(sampleRate * channels * 2); w.Write((short)(channels * 2)); w.Write((short)16);
-        if (extraChunk) { w.Write("LIST"u8); w.Write(3); w.Write(new byte[] { 1, 2, 3, 0 }); }
+        if (extraChunk) { w.Write("LIST"u8); w.Write(extraChunkBytes); w.Write(new byte[extraChunkBytes + (extraChunkBytes & 1)]); }
         w.Write("data"u8); w.Write(data.Length); w.Write(data);
         w.Flush();
         var bytes = s.ToArray();
@@ -62,6 +62,41 @@ public class AudioClipTests
         Assert.Equal(seconds, clip.Length, 4);
         Assert.Equal((rate, channels, 16, frames * channels * 2), (clip.Frequency, clip.Channels, clip.BitsPerSample, clip.PcmData.Length));
         Assert.Equal(bytes[^1], clip.PcmData.Span[^1]);
+    }
+
+    // A chunk of 2,000 bytes before the data puts it past the header read at load; a size field past the end is cut short.
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(2000, 0)]
+    [InlineData(3, 100)]
+    public void A_wav_file_gives_the_samples_of_its_data_chunk(int extraChunkBytes, int bytesCut)
+    {
+        using var fixture = new RenderHost();
+        Directory.CreateDirectory(fixture.TempFolder);
+        var bytes = Wav(8000, 2, 400, extraChunk: true, extraChunkBytes);
+        var path = Path.Combine(fixture.TempFolder, "tone.wav");
+        File.WriteAllBytes(path, bytes[..^bytesCut]);
+
+        var clip = (AudioClip)AssetFileTypes.For(".wav")!(path);
+
+        var whole = AudioClip.FromWav(bytes[..^bytesCut]);
+        Assert.Equal((whole.Length, whole.Channels, whole.BitsPerSample), (clip.Length, clip.Channels, clip.BitsPerSample));
+        Assert.Equal(whole.PcmData.ToArray(), clip.PcmData.ToArray());
+        Assert.Equal(bytes[..^bytesCut], clip.FileData);
+    }
+
+    [Fact]
+    public void A_wav_file_gone_before_its_samples_are_asked_for_plays_as_silence_with_a_warning()
+    {
+        using var fixture = new RenderHost();
+        Directory.CreateDirectory(fixture.TempFolder);
+        var path = Path.Combine(fixture.TempFolder, "gone.wav");
+        File.WriteAllBytes(path, Wav(8000, 1, 800));
+        var clip = (AudioClip)AssetFileTypes.For(".wav")!(path);
+        File.Delete(path);
+
+        Assert.Equal((0.1f, true, null), (MathF.Round(clip.Length, 4), clip.PcmData.IsEmpty, clip.FileData));
+        Assert.True(fixture.LogSink.Contains("gone.wav", LogLevel.Warning));
     }
 
     [Fact]
