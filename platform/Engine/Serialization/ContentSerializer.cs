@@ -13,6 +13,7 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
     // Templates and assets being read, outermost first: a reference back into this chain is a cycle, and its length is the nesting.
     private readonly List<(string Path, Asset Asset)> _reading = new();
     private readonly string _realRoot;
+    private readonly ReferenceCollector _references = new();
 
     /// <summary>Reads content under <paramref name="contentRoot"/>; the build list comes from its build.json.</summary>
     public ContentSerializer(EngineHost host, string contentRoot)
@@ -79,7 +80,7 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
 
     /// <summary>Every asset the live content of the scenes refers to, directly, through other assets or through templates.</summary>
     public IReadOnlySet<Asset> CollectReferencedAssets(IEnumerable<Scene> scenes) =>
-        ReferenceCollector.Collect(scenes, _host.Assets.Loaded.Where(AssetStore.IsKeptRegardless));
+        _references.Collect(scenes, _host.Assets.Loaded.Where(AssetStore.IsKeptRegardless));
 
     private static void Discard(IEnumerable<SceneObject> made)
     {

@@ -6,17 +6,25 @@ namespace Orvo.Engine.Serialization;
 internal sealed class ReferenceCollector
 {
     private const int MaxDepth = 32;
-    private readonly HashSet<Asset> _assets = new(ObjectIdentity.Instance);
+    private HashSet<Asset> _assets = new(ObjectIdentity.Instance);
+    // Kept from walk to walk (emptied after each), so a walk over thousands of plain values does not grow a new set.
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The assets reached from the scenes' objects and from <paramref name="keptAssets"/> (which stay loaded anyway, so what they hold must too).</summary>
-    public static IReadOnlySet<Asset> Collect(IEnumerable<Scene> scenes, IEnumerable<Asset> keptAssets)
+    public IReadOnlySet<Asset> Collect(IEnumerable<Scene> scenes, IEnumerable<Asset> keptAssets)
     {
-        var collector = new ReferenceCollector();
-        foreach (var scene in scenes)
-            foreach (var root in scene.RootObjects) collector.WalkTree(root);
-        foreach (var asset in keptAssets) collector.AddAsset(asset);
-        return collector._assets;
+        try
+        {
+            foreach (var scene in scenes)
+                foreach (var root in scene.RootObjects) WalkTree(root);
+            foreach (var asset in keptAssets) AddAsset(asset);
+            return _assets;
+        }
+        finally
+        {
+            _assets = new HashSet<Asset>(_assets.Count, ObjectIdentity.Instance);
+            _seen.Clear();
+        }
     }
 
     // Each tree is walked once (scene roots once, a template's when its asset is first reached), so objects need no seen-check.
@@ -33,8 +41,8 @@ internal sealed class ReferenceCollector
     private void WalkMembers(object owner, int depth)
     {
         if (depth > MaxDepth) return;
-        foreach (var member in StoredMembers.Of(owner.GetType()))
-            if (member.MayReferToObjects) Walk(member.Get(owner), depth + 1);
+        var members = StoredMembers.Referring(owner.GetType());
+        for (var i = 0; i < members.Length; i++) Walk(members[i].Get(owner), depth + 1);
     }
 
     private void Walk(object? value, int depth)

@@ -15,7 +15,13 @@ internal static class StoredMembers
 
     [ThreadStatic] private static HashSet<Type>? _finding;
 
+    private static readonly ConcurrentDictionary<Type, StoredMember[]> ReferringCache = new();
+
     public static StoredMember[] Of(Type type) => Cache.GetOrAdd(type, Discover);
+
+    /// <summary>The stored members whose values may lead to an engine object (see <see cref="StoredMember.MayReferToObjects"/>).</summary>
+    public static StoredMember[] Referring(Type type) =>
+        ReferringCache.TryGetValue(type, out var known) ? known : ReferringCache.GetOrAdd(type, static t => Of(t).Where(m => m.MayReferToObjects).ToArray());
 
     /// <summary>
     /// True when the type stores anything. A class that stores nothing is run-time state (a tween, a pool), so
