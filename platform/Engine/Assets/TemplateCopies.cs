@@ -7,7 +7,8 @@ namespace Orvo.Engine;
 /// scene for the next loan, so an effect spawned again and again is copied only as often as copies are alive at once.
 /// A copy lent again gets the template's placement and active state back, is enabled like a new one and its
 /// animation components start over; beyond that its components keep what their last loan left in them, so lend only
-/// copies whose enable hooks restart them (effects, sounds, markers).
+/// copies whose enable hooks restart them (effects, sounds, markers). A copy lent until given back that is still out
+/// when its scene unloads is taken back then, out of any parent, rather than destroyed with the scene.
 /// </summary>
 internal sealed class TemplateCopies
 {
@@ -16,11 +17,15 @@ internal sealed class TemplateCopies
     private readonly HashSet<SceneObject> _untilGivenBack = new(ReferenceEqualityComparer.Instance);
     private readonly List<AnimationSettings> _animations = new();
     private readonly Action<EngineObject> _rest;
+    private readonly Action<Scene> _takeBackFrom;
+    private readonly List<SceneObject> _leaving = new();
 
     public TemplateCopies(Template template)
     {
         _template = template;
         _rest = Rest;
+        _takeBackFrom = TakeBackFrom;
+        EngineHost.Current.Scenes.SceneUnloading += _takeBackFrom;
     }
 
     /// <summary>Lends a copy; with no lifetime it stays out until <see cref="GiveBack"/>.</summary>
@@ -51,15 +56,32 @@ internal sealed class TemplateCopies
     /// <summary>Takes back a copy lent with no lifetime, now; any other object is destroyed instead.</summary>
     public void GiveBack(SceneObject copy)
     {
-        if (_untilGivenBack.Remove(copy) && !copy.IsDestroyed) Rest(copy);
-        else EngineObject.Destroy(copy);
+        if (_untilGivenBack.Remove(copy)) { if (!copy.IsDestroyed) Rest(copy); }
+        // One taken back as its scene unloaded is resting already.
+        else if (!_resting.Contains(copy)) EngineObject.Destroy(copy);
     }
 
     /// <summary>Destroys the resting copies (the template is let go).</summary>
     public void Clear()
     {
+        EngineHost.Current.Scenes.SceneUnloading -= _takeBackFrom;
         while (_resting.TryPop(out var copy)) EngineObject.Destroy(copy);
         _untilGivenBack.Clear();
+    }
+
+    // Copies still lent until given back when their scene unloads come back here, out of whatever holds them, instead
+    // of going with the scene: a level's end picture or hints leave their copies for the next level.
+    private void TakeBackFrom(Scene scene)
+    {
+        foreach (var copy in _untilGivenBack)
+            if (!copy.IsDestroyed && copy.Scene == scene) _leaving.Add(copy);
+        foreach (var copy in _leaving)
+        {
+            _untilGivenBack.Remove(copy);
+            copy.Transform.SetParent(null, keepWorld: false);
+            Rest(copy);
+        }
+        _leaving.Clear();
     }
 
     private SceneObject? NextResting()

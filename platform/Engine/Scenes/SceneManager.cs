@@ -35,6 +35,8 @@ public sealed class SceneManager
     public int SceneCountInBuild => Reader?.BuildList.Count ?? 0;
 
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
+    /// <summary>Raised as a scene starts to unload, before its objects are destroyed: the last moment to take something out of it.</summary>
+    public event Action<Scene>? SceneUnloading;
     public event Action<Scene>? SceneUnloaded;
     public event Action<Scene, Scene>? ActiveSceneChanged;
 
@@ -114,6 +116,7 @@ public sealed class SceneManager
     public void UnloadScene(Scene scene)
     {
         if (!_loaded.Remove(scene)) return;
+        SceneUnloading?.Invoke(scene);
         foreach (var root in scene.RootObjects.ToArray()) _host.LifecycleRunner.DestroyTree(root);
         foreach (var root in scene.RootObjects.ToArray()) root.DetachForDestroy();
         scene.IsLoaded = false;

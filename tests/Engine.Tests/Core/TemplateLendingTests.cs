@@ -64,6 +64,31 @@ public class TemplateLendingTests
     }
 
     [Fact]
+    public void A_copy_lent_until_given_back_and_still_out_when_its_scene_unloads_is_taken_back_out_of_its_parent_for_the_next_level()
+    {
+        using var content = Content();
+        using var host = content.StartHost();
+        host.Scenes.LoadSceneNow(0);
+        var template = host.Assets.Load<Template>("Templates/Puff")!;
+        var holder = new SceneObject("Panel");
+        var copy = template.Lend(Vector3.Zero, Quaternion.Identity);
+        copy.Transform.SetParent(holder.Transform, keepWorld: false);
+
+        host.Scenes.LoadSceneNow(0);
+        Assert.True(holder.IsDestroyed);
+        Assert.False(copy.IsDestroyed || copy.ActiveSelf);
+        Assert.Null(copy.Transform.Parent);
+        // A holder giving it back late does not destroy the resting copy.
+        template.GiveBack(copy);
+        Assert.False(copy.IsDestroyed);
+
+        var again = template.Lend(Vector3.One, Quaternion.Identity);
+        Assert.Same(copy, again);
+        Assert.Same(host.Scenes.ActiveScene, again.Scene);
+        Assert.True(again.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_copy_given_back_and_lent_again_animates_from_the_start_like_a_new_copy()
     {
         using var content = new TestContent(("Resources/Templates/Ring.json", """
