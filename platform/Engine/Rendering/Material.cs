@@ -17,6 +17,7 @@ public class Material : Asset, IAlphaTarget
     private Texture? _mainTexture;
     private int _renderQueue = GeometryQueue;
     private bool _unlit;
+    private Renderer? _holder;
 
     public Material() { }
 
@@ -29,6 +30,17 @@ public class Material : Asset, IAlphaTarget
         _renderQueue = source._renderQueue;
         _unlit = source._unlit;
         foreach (var (name, texture) in source._textures) _textures[name] = texture;
+    }
+
+    /// <summary>
+    /// Whether the renderer holds this material as its own: a material written in place belongs to the first renderer
+    /// given it (copies of a template share their template's and copy it when they change it).
+    /// </summary>
+    internal bool HeldBy(Renderer renderer)
+    {
+        if (!IsEmbedded) return false;
+        _holder ??= renderer;
+        return ReferenceEquals(_holder, renderer);
     }
 
     /// <summary>Tint multiplied with the texture; its opacity fades the renderer.</summary>

@@ -8,15 +8,18 @@ public abstract class Renderer : Behaviour, ITransformListener, IQueuedForChange
     private Material? _sharedMaterial;
     private Material? _instance;
 
-    /// <summary>The material as referenced by content, shared with every renderer using it.</summary>
+    /// <summary>
+    /// The material as referenced by content, shared with every renderer using it. One written in place for this
+    /// renderer (in a scene, or in a template for the template's own object) is this renderer's own already.
+    /// </summary>
     [Stored]
     public Material? SharedMaterial
     {
         get => _instance ?? _sharedMaterial;
-        set { _sharedMaterial = value; _instance = null; }
+        set { _sharedMaterial = value; _instance = value is not null && value.HeldBy(this) ? value : null; }
     }
 
-    /// <summary>This renderer's own copy of its material, made on first use, so changes concern this renderer alone.</summary>
+    /// <summary>This renderer's own material: a copy made on first use unless it is its own already, so changes concern this renderer alone.</summary>
     public Material Material
     {
         get
