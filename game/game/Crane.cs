@@ -75,7 +75,7 @@ public partial class Crane : ComponentSingleton<Crane>
 
     protected override void OnFirstFrame()
     {
-        m_TimerText?.TweenAlpha(0f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        m_TimerText?.TweenAlpha(0f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetRecyclable();
         var p = Transform.Position;
         m_MaxXLimit = p.X + m_XLimitRadius;
         m_MinXLimit = p.X - m_XLimitRadius;

@@ -17,6 +17,9 @@ public class ToastDisplay : ComponentSingleton<ToastDisplay>
 
     private readonly Queue<string> _waiting = new();
     private bool _showing;
+    // A wait is only read when yielded, so one of each length serves every toast.
+    private WaitRealSeconds? _shownWait;
+    private WaitRealSeconds? _fadeWait;
 
     /// <summary>Posts a toast; it shows after those posted before it.</summary>
     public static void Show(string text)
@@ -47,11 +50,14 @@ public class ToastDisplay : ComponentSingleton<ToastDisplay>
         while (_waiting.Count > 0)
         {
             if (m_Text.IsPresent()) m_Text!.Text = _waiting.Dequeue();
-            m_Group?.TweenAlpha(1f, m_FadeSeconds).SetUpdate(true);
-            yield return new WaitRealSeconds(m_FadeSeconds + m_HoldSeconds);
-            m_Group?.TweenAlpha(0f, m_FadeSeconds).SetUpdate(true);
-            yield return new WaitRealSeconds(m_FadeSeconds);
+            m_Group?.TweenAlpha(1f, m_FadeSeconds).SetUpdate(true).SetRecyclable();
+            yield return Wait(ref _shownWait, m_FadeSeconds + m_HoldSeconds);
+            m_Group?.TweenAlpha(0f, m_FadeSeconds).SetUpdate(true).SetRecyclable();
+            yield return Wait(ref _fadeWait, m_FadeSeconds);
         }
         _showing = false;
     }
+
+    private static WaitRealSeconds Wait(ref WaitRealSeconds? kept, float seconds) =>
+        kept is { } wait && wait.Seconds == seconds ? wait : kept = new WaitRealSeconds(seconds);
 }

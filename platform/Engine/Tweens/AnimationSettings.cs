@@ -60,9 +60,10 @@ public abstract class AnimationSettings : Behaviour
         else Tween?.Rewind();
     }
 
+    // The handle goes with the component, so the service may reuse the tween (it took one from the pool when built).
     protected internal override void OnDestroy()
     {
-        Tween?.Kill();
+        Tween?.SetRecyclable().Kill();
         Tween = null;
     }
 }
