@@ -32,6 +32,7 @@ public sealed partial class DesktopBackend : IPlatformBackend
         Raylib.InitWindow(width, height, DesktopOptions.Title);
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window did not open: no working OpenGL display");
         _open = true;
+        RareCalls.MakeOnce();
         host.Services.Window = _window;
         if (_options.RestorePlacement) _window.RestorePlacement();
         // Full screen for this run only: the stored choice stays as it was.

@@ -16,6 +16,13 @@ internal sealed class DrawOrder
     /// <summary>Last frame's keys, sorted.</summary>
     public ReadOnlySpan<DrawKey> Keys => CollectionsMarshal.AsSpan(_keys);
 
+    /// <summary>Makes room for this many shapes, so sorting them grows nothing.</summary>
+    public void Reserve(int count)
+    {
+        _keys.EnsureCapacity(count);
+        _previous.EnsureCapacity(count);
+    }
+
     /// <summary>Orders the shown renderers, their depth taken along <paramref name="forward"/> from <paramref name="eye"/>.</summary>
     public void Sort(List<MeshRenderer> shown, Vector3 eye, Vector3 forward)
     {

@@ -93,13 +93,19 @@ public sealed partial class ParticleEffect : Behaviour
     {
         if (IsPaused) { IsPaused = false; return; }
         if (IsPlaying) return;
-        var capacity = Math.Max(0, MaxParticles);
-        if (_particles.Length != capacity) SwapBuffer(capacity);
+        TakeBuffer();
         IsPlaying = true;
         _emitting = true;
         _time = 0f;
         _rateDebt = 0f;
         Emit(BurstCount);
+    }
+
+    /// <summary>Takes the particle array its capacity needs now, unless it holds one: done at load for effects a scene holds, so a first play takes nothing.</summary>
+    internal void TakeBuffer()
+    {
+        var capacity = Math.Max(0, MaxParticles);
+        if (_particles.Length != capacity) SwapBuffer(capacity);
     }
 
     // Particles still living out a stopped cycle move over, as many as the new capacity holds.

@@ -20,12 +20,14 @@ public sealed class RenderWorld
     private readonly DrawList _drawList = new();
     // Membership by reference, so enabling stays cheap with many drawables (a list search made it grow with their square).
     private readonly HashSet<Behaviour> _members = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Behaviour> _loaded = new();
 
     internal RenderWorld(EngineHost host)
     {
         _host = host;
         _place = r => { if (r is MeshRenderer shape) Place(shape); };
         AssetFileTypes.Register(".png", Texture.LoadFile);
+        host.Scenes.SceneLoaded += (_, _) => PrepareLoaded();
     }
 
     /// <summary>Particle arrays of destroyed effects, for new ones.</summary>
@@ -85,6 +87,29 @@ public sealed class RenderWorld
         list.TextList.Clear();
         list.TextList.AddRange(_texts);
         return list;
+    }
+
+    // Room in the draw list for everything the scenes hold, shown or not, and the particles of every effect taken, so
+    // what play brings up (an effect's first burst, a panel's shapes) grows nothing in a frame.
+    private void PrepareLoaded()
+    {
+        LoadedContent.Collect(_host.Scenes, _loaded);
+        int shapes = 0, effects = 0, texts = 0;
+        foreach (var b in _loaded)
+        {
+            switch (b)
+            {
+                case MeshRenderer: shapes++; break;
+                case ParticleEffect effect: effects++; effect.TakeBuffer(); break;
+                case WorldText: texts++; break;
+            }
+        }
+        _loaded.Clear();
+        _shown.EnsureCapacity(shapes);
+        _order.Reserve(shapes);
+        _drawList.MeshList.EnsureCapacity(shapes);
+        _drawList.ParticleList.EnsureCapacity(effects);
+        _drawList.TextList.EnsureCapacity(texts);
     }
 
     /// <summary>A transform moved: its shapes' bounds are taken again when the next draw list is built.</summary>

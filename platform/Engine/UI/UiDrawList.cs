@@ -21,5 +21,8 @@ public sealed class UiDrawList
 
     internal void Clear() => _items.Clear();
 
+    /// <summary>Makes room for this many items, so building the list grows nothing.</summary>
+    internal void Reserve(int count) => _items.EnsureCapacity(count);
+
     internal void Add(in UiDrawItem item) => _items.Add(item);
 }

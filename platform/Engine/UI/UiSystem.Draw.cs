@@ -4,7 +4,10 @@ namespace Orvo.Engine;
 
 public sealed partial class UiSystem
 {
+    // The focus ring's four sides come after the graphics.
+    private const int RingItems = 4;
     private readonly UiDrawList _drawList = new();
+    private readonly List<Graphic> _loadedGraphics = new();
 
     /// <summary>This frame's UI draw list, built on first use in a frame (the backend reads it while drawing).</summary>
     public UiDrawList DrawList
@@ -25,6 +28,14 @@ public sealed partial class UiSystem
         _drawList.Frame = _host.Time.FrameCount;
         foreach (var canvas in _roots) DrawTree(canvas, canvas.Transform, 1f, null);
         Focus.AddRing(_drawList);
+    }
+
+    // Room for every graphic the scenes hold, shown or not, so a panel that comes up in play does not grow the list in a frame.
+    private void ReserveDrawItems()
+    {
+        LoadedContent.Collect(_host.Scenes, _loadedGraphics);
+        _drawList.Reserve(_loadedGraphics.Count + RingItems);
+        _loadedGraphics.Clear();
     }
 
     private void DrawTree(Canvas canvas, Transform t, float groupAlpha, Rect? clip)

@@ -23,6 +23,7 @@ public sealed partial class UiSystem
         _host = host;
         _event = new PointerEvent();
         Focus = new UiFocus(this);
+        host.Scenes.SceneLoaded += (_, _) => ReserveDrawItems();
     }
 
     /// <summary>Keyboard and gamepad focus over the buttons on top.</summary>
