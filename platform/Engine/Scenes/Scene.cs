@@ -4,6 +4,7 @@ namespace Orvo.Engine;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
+    private readonly List<Template> _builtFrom = new();
 
     internal Scene(string name, int buildIndex, string? path)
     {
@@ -26,6 +27,14 @@ public sealed class Scene
 
     /// <summary>The objects at the top of the scene's hierarchy, in order.</summary>
     public IReadOnlyList<SceneObject> RootObjects => _roots;
+
+    /// <summary>
+    /// The templates the scene's file copied objects from. They stay loaded while the scene is, so the next scene built
+    /// from them (the next level) copies them again instead of reading and building them anew.
+    /// </summary>
+    internal IReadOnlyList<Template> BuiltFrom => _builtFrom;
+
+    internal void NoteBuiltFrom(Template template) { if (!_builtFrom.Contains(template)) _builtFrom.Add(template); }
 
     internal void AddRoot(SceneObject obj) { if (!_roots.Contains(obj)) _roots.Add(obj); }
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);

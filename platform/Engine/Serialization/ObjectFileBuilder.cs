@@ -66,6 +66,7 @@ internal sealed partial class ObjectFileBuilder
         if (isInstance)
         {
             var template = LoadTemplate(templateName, ReadContext.Member(path, "template"));
+            _scene?.NoteBuiltFrom(template);
             var copies = ObjectCloner.CloneTree(template.Root, _scene, _owner);
             entry = new Entry(json, path, (SceneObject)copies[template.Root], new(), template, copies);
         }

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Orvo.Engine.Serialization;
 
-/// <summary>Finds every asset that live content refers to: through stored members of components, of assets and of templates' objects.</summary>
+/// <summary>
+/// Finds every asset that live content refers to: through stored members of components, of assets and of templates'
+/// objects, and the templates loaded scenes were built from.
+/// </summary>
 internal sealed class ReferenceCollector
 {
     private const int MaxDepth = 32;
@@ -16,7 +19,10 @@ internal sealed class ReferenceCollector
         try
         {
             foreach (var scene in scenes)
+            {
                 foreach (var root in scene.RootObjects) WalkTree(root);
+                foreach (var template in scene.BuiltFrom) AddAsset(template);
+            }
             foreach (var asset in keptAssets) AddAsset(asset);
             return _assets;
         }

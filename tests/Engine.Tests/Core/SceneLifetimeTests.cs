@@ -53,6 +53,30 @@ public class SceneLifetimeTests
     }
 
     [Fact]
+    public void A_template_stays_loaded_with_what_it_holds_while_a_loaded_scene_was_built_from_it()
+    {
+        using var content = new TestContent(
+            ("scenes/First.json", """{ "objects": [ { "template": "Templates/Thing" } ] }"""),
+            ("scenes/Second.json", """{ "objects": [ { "template": "Templates/Thing" } ] }"""),
+            ("scenes/Plain.json", """{ "objects": [ { "name": "Empty" } ] }"""),
+            ("Resources/Templates/Thing.json", """{ "objects": [ { "name": "Thing", "components": [ { "type": "CoreHolder", "fields": { "m_Asset": { "asset": "Cfg/InThing" } } } ] } ] }"""),
+            ("Resources/Cfg/InThing.json", """{ "type": "CoreConfig" }"""));
+        using var host = content.StartHost();
+        var read = new List<string>();
+        host.Assets.AssetRead += a => read.Add(a.ResourcePath!);
+
+        host.Scenes.LoadSceneNow(host.Scenes.BuildIndexOf("First"));
+        host.Scenes.LoadSceneNow(host.Scenes.BuildIndexOf("Second"));
+
+        Assert.Equal(["Cfg/InThing", "Templates/Thing"], read);
+        Assert.True(host.Assets.IsLoaded("Templates/Thing") && host.Assets.IsLoaded("Cfg/InThing"));
+
+        host.Scenes.LoadSceneNow(host.Scenes.BuildIndexOf("Plain"));
+
+        Assert.False(host.Assets.IsLoaded("Templates/Thing") || host.Assets.IsLoaded("Cfg/InThing"));
+    }
+
+    [Fact]
     public void Shutdown_destroys_every_scene_and_disables_every_loaded_asset()
     {
         CoreConfig.Events.Clear();
