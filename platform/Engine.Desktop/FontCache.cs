@@ -7,6 +7,8 @@ namespace Orvo.Engine.Desktop;
 internal sealed class FontCache : IDisposable
 {
     private const int BaseSize = 64;
+    // Texels kept clear around each glyph in the atlas, as raylib's own font loading leaves them.
+    private const int GlyphPadding = 4;
     private readonly Dictionary<Font, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly Logger _log;
     private readonly Entry? _default;
@@ -49,7 +51,12 @@ internal sealed class FontCache : IDisposable
     private Entry? Lookup(Font? font)
     {
         if (font is null || font.Bytes.Length == 0) return _default;
-        if (!_entries.TryGetValue(font, out var entry)) _entries.Add(font, entry = new Entry(font.Bytes, font.FilePath ?? font.Name));
+        if (!_entries.TryGetValue(font, out var entry))
+        {
+            // A content font that is the default face (the same file) shares its atlas rather than making another.
+            entry = _default is not null && font.Bytes.AsSpan().SequenceEqual(_default.Bytes) ? _default : new Entry(font.Bytes, font.FilePath ?? font.Name);
+            _entries.Add(font, entry);
+        }
         return entry;
     }
 
@@ -59,31 +66,36 @@ internal sealed class FontCache : IDisposable
         entry.NeedsReload = false;
         if (entry.IsLoaded) Raylib.UnloadFont(entry.Loaded);
         var codepoints = entry.Codepoints.ToArray();
-        entry.Loaded = Raylib.LoadFontFromMemory(".ttf", entry.Bytes, BaseSize, codepoints, codepoints.Length);
-        entry.IsLoaded = Raylib.IsFontValid(entry.Loaded);
+        entry.IsLoaded = Rasterise(entry.Bytes, codepoints, out entry.Loaded);
         if (!entry.IsLoaded)
         {
             _log.Error($"Font '{entry.Name}' is not a readable TrueType font; the built-in face is used.");
             entry.Loaded = Raylib.GetFontDefault();
-            return entry.Loaded;
         }
-        entry.Loaded.Texture = WithLevels(entry.Loaded.Texture);
         return entry.Loaded;
     }
 
-    /// <summary>The glyph atlas again with its smaller levels, made on the CPU (see <see cref="MipChain"/>).</summary>
-    private static unsafe Texture2D WithLevels(Texture2D atlas)
+    /// <summary>
+    /// The glyphs rasterised and packed into an atlas on the CPU, which is uploaded once with its smaller levels (see
+    /// <see cref="MipChain"/>): the font as raylib's own loading makes it, without its first upload and read-back.
+    /// </summary>
+    private static unsafe bool Rasterise(byte[] bytes, int[] codepoints, out RFont font)
     {
-        var image = Raylib.LoadImageFromTexture(atlas);
+        font = new RFont { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding };
+        fixed (byte* data = bytes)
+        fixed (int* wanted = codepoints)
+            font.Glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+        if (font.Glyphs is null) return false;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        font.Recs = recs;
         try
         {
-            var texelBytes = Raylib.GetPixelDataSize(1, 1, image.Format);
-            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * texelBytes);
-            var levelled = MipChain.Upload(pixels, image.Width, image.Height, texelBytes, image.Format);
-            Raylib.UnloadTexture(atlas);
-            return levelled;
+            var texelBytes = Raylib.GetPixelDataSize(1, 1, atlas.Format);
+            font.Texture = MipChain.Upload(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * texelBytes), atlas.Width, atlas.Height, texelBytes, atlas.Format);
         }
-        finally { Raylib.UnloadImage(image); }
+        finally { Raylib.UnloadImage(atlas); }
+        return true;
     }
 
     /// <summary>Printable ASCII, Latin-1 and the typographic marks game texts use.</summary>
@@ -96,7 +108,7 @@ internal sealed class FontCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values.Append(_default))
+        foreach (var entry in _entries.Values.Append(_default).Distinct())
             if (entry is { IsLoaded: true }) Raylib.UnloadFont(entry.Loaded);
         _entries.Clear();
     }

@@ -102,7 +102,8 @@ public class Texture : Asset
     /// </summary>
     public static Texture DecodePng(byte[] data)
     {
-        ImageSize(data);
+        var (width, height) = ImageSize(data);
+        if (PngPixels.TryDecode(data) is { } pixels) return new Texture(width, height, pixels);
         ImageResult image;
         try { image = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha); }
         catch (Exception ex)
