@@ -31,9 +31,14 @@ public class AnalyticsReporter : ComponentSingleton<AnalyticsReporter>
         Services.GameAnalytics.AddDesignEvent("RestartLevel", levelId);
     }
 
+    // Each level's event names made once: a level reports its start and end without building them again.
+    private static readonly Dictionary<(string Prefix, string Level), string> s_EventNames = new();
+
     private static void Progression(string attributionPrefix, ProgressionStatus status, string levelName)
     {
-        Services.Attribution.TrackEvent(attributionPrefix + levelName);
+        if (!s_EventNames.TryGetValue((attributionPrefix, levelName), out var eventName))
+            s_EventNames[(attributionPrefix, levelName)] = eventName = attributionPrefix + levelName;
+        Services.Attribution.TrackEvent(eventName);
         Services.GameAnalytics.AddProgressionEvent(status, levelName);
     }
 }

@@ -132,15 +132,22 @@ public partial class LevelController
     private void SetAccuracyAnimtion(Label? label, int accuracy)
     {
         if (label.IsAbsent()) return;
-        var shown = 0;
-        label!.Text = Percent(shown);
-        EngineHost.Current.Tweens.To(() => shown, v =>
-        {
-            if (v == shown) return;
-            shown = v;
-            label!.Text = Percent(v);
-        }, accuracy, 1f).SetEase(Ease.Linear).SetTarget(label);
+        (_accuracyLabel, _accuracyShown) = (label, 0);
+        label!.Text = Percent(0);
+        EngineHost.Current.Tweens.To(this, ShownAccuracy, ShowAccuracy, accuracy, 1f).SetEase(Ease.Linear).SetTarget(label).SetRecyclable();
     }
+
+    // The counting label and its value, read and written by the count's shared accessors: counting makes no closure.
+    private Label? _accuracyLabel;
+    private int _accuracyShown;
+    private static readonly Func<object, int> ShownAccuracy = static c => ((LevelController)c)._accuracyShown;
+    private static readonly Action<object, int> ShowAccuracy = static (c, v) =>
+    {
+        var controller = (LevelController)c;
+        if (v == controller._accuracyShown) return;
+        controller._accuracyShown = v;
+        if (controller._accuracyLabel.IsPresent()) controller._accuracyLabel!.Text = Percent(v);
+    };
 
     // "0%" to "100%" made once, so the count allocates nothing per frame.
     private static readonly string[] s_Percents = new string[101];

@@ -13,7 +13,7 @@ public class PiecesCounter : Behaviour
     private int _placed = -1;
     private int _total = -1;
 
-    // Formats the label only when a count changes, so play allocates no text per frame.
+    // Sets the label only when a count changes.
     protected override void OnFrame()
     {
         if (m_CraneManager.IsAbsent() || m_Label.IsAbsent()) return;
@@ -21,6 +21,16 @@ public class PiecesCounter : Behaviour
         var placed = Math.Min(m_CraneManager.ArtsFinalPositions.Count, total);
         if (placed == _placed && total == _total) return;
         (_placed, _total) = (placed, total);
-        m_Label!.Text = string.Create(CultureInfo.InvariantCulture, $"Pieces {placed}/{total}");
+        m_Label!.Text = Text(placed, total);
+    }
+
+    // Each count's text made once, so a level shows its counts without formatting them again.
+    private static readonly Dictionary<(int Placed, int Total), string> s_Texts = new();
+
+    private static string Text(int placed, int total)
+    {
+        if (!s_Texts.TryGetValue((placed, total), out var text))
+            s_Texts[(placed, total)] = text = string.Create(CultureInfo.InvariantCulture, $"Pieces {placed}/{total}");
+        return text;
     }
 }

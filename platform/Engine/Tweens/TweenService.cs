@@ -100,6 +100,10 @@ public sealed partial class TweenService
     public Tween To(object owner, Func<object, float> read, Action<object, float> write, float end, float duration) =>
         Create(Driver<ValueDriver<float, FloatMath>>().Reset(Need(owner), Need(read), Need(write), end), duration, null);
 
+    /// <summary>Tweens an integer (rounded) of <paramref name="owner"/> through accessors that take the owner, like the float form.</summary>
+    public Tween To(object owner, Func<object, int> read, Action<object, int> write, int end, float duration) =>
+        Create(Driver<ValueDriver<int, IntMath>>().Reset(Need(owner), Need(read), Need(write), end), duration, null);
+
     /// <summary>Tweens an integer (rounded) to <paramref name="end"/>.</summary>
     public Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
         Create(Driver<ValueDriver<int, IntMath>>().Reset(Need(getter), Need(setter), end), duration, null);
