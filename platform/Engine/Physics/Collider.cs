@@ -25,6 +25,8 @@ public abstract class Collider : Behaviour, ITransformListener, IQueuedForChange
     internal OrientedBox StepBox;
     internal Vector3 StepBounds;
     internal Rigidbody? StepBody;
+    /// <summary>Counts the changes of <see cref="StepBox"/>; equal counts mean the same box bit for bit.</summary>
+    internal int BoxVersion;
 
     /// <summary>The world's registration order: pairs and hits are taken in it.</summary>
     internal long Sequence;
@@ -40,9 +42,21 @@ public abstract class Collider : Behaviour, ITransformListener, IQueuedForChange
     /// <summary>Takes the shape, bounds and body as they are now.</summary>
     internal void TakeStep()
     {
-        StepBox = GetWorldBox();
-        StepBounds = StepBox.BoundsExtents;
+        var box = GetWorldBox();
+        if (!OrientedBox.SameBits(box, StepBox))
+        {
+            StepBox = box;
+            StepBounds = box.BoundsExtents;
+            BoxVersion++;
+        }
         StepBody = AttachedRigidbody;
+    }
+
+    /// <summary>The step box moved by a contact push.</summary>
+    internal void MoveStepBox(Vector3 delta)
+    {
+        StepBox = StepBox.Moved(delta);
+        BoxVersion++;
     }
 
     /// <summary>Something the world derives from this collider changed: it looks again before its next use.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Orvo.Engine;
 
@@ -37,6 +38,10 @@ internal readonly struct OrientedBox
     /// <summary>Half the size of the box's world-aligned bounds.</summary>
     public Vector3 BoundsExtents =>
         Vector3.Abs(AxisX) * Extents.X + Vector3.Abs(AxisY) * Extents.Y + Vector3.Abs(AxisZ) * Extents.Z;
+
+    /// <summary>Whether two boxes hold the same bits (unlike ==, tells 0 from -0 and matches a NaN with itself).</summary>
+    public static bool SameBits(in OrientedBox a, in OrientedBox b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<OrientedBox>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<OrientedBox>(in b)));
 
     public OrientedBox Moved(Vector3 delta) => new(Center + delta, AxisX, AxisY, AxisZ, Extents);
 

@@ -15,10 +15,13 @@ public sealed partial class PhysicsWorld
     private readonly List<CandidatePair> _pairs = new();
     private readonly HashSet<(long, long)> _pairKeys = new();
     private readonly List<Collider> _near = new();
+    private readonly OverlapMemo _overlaps = new();
     // Colliders closer than ContactGap may touch; candidates are gathered with more room, so rounding never drops one.
     private const float ContactGap = 0.05f;
     private const float BroadGap = 0.1f;
     private int _stepNumber;
+    // Pairs found overlapping in this pass: when they are as many as the pairs touching, none has come apart.
+    private int _touchedThisStep;
 
     private enum ContactKind { ContactEnter, TriggerEnter, TriggerExit }
 
@@ -30,6 +33,8 @@ public sealed partial class PhysicsWorld
     {
         _stepNumber++;
         SyncColliders();
+        _overlaps.BeginPass();
+        _touchedThisStep = 0;
         foreach (var c in _bodyColliders) c.TakeStep();
         _pairs.Clear();
         _pairKeys.Clear();
@@ -75,17 +80,19 @@ public sealed partial class PhysicsWorld
 
     private void TestPair(Collider a, Collider b, int position)
     {
-        if (!BoxOverlap.Test(a.StepBox, b.StepBox, ContactOffset, out var normal, out var depth)) return;
+        if (!_overlaps.Test(a, b, ContactOffset, out var normal, out var depth, out var touchingBefore)) return;
         var trigger = a.IsTrigger || b.IsTrigger;
         if (!trigger && depth > 0f && Resolve(a, b, normal, depth))
         {
             if (a.StepBody is not null) AddPairsOf(a, position);
             if (b.StepBody is not null) AddPairsOf(b, position);
         }
-        var key = ColliderPair<Collider>.Of(a, b);
-        var isNew = !_touching.ContainsKey(key);
-        _touching[key] = _stepNumber;
-        if (!isNew) return;
+        _touchedThisStep++;
+        // Touching in the last pass, so still kept; its step number is brought up to date only if a sweep needs it.
+        if (touchingBefore) return;
+        ref var step = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, ColliderPair<Collider>.Of(a, b), out var wasTouching);
+        step = _stepNumber;
+        if (wasTouching) return;
         var small = a.StepBox.Volume <= b.StepBox.Volume ? a.StepBox : b.StepBox;
         var large = a.StepBox.Volume <= b.StepBox.Volume ? b.StepBox : a.StepBox;
         var point = large.ClosestPoint(small.Center);
@@ -113,11 +120,13 @@ public sealed partial class PhysicsWorld
     private static void Push(Collider collider, Rigidbody body, Vector3 delta)
     {
         body.Transform.Position += delta;
-        collider.StepBox = collider.StepBox.Moved(delta);
+        collider.MoveStepBox(delta);
     }
 
     private void SweepSeparatedPairs()
     {
+        if (_touchedThisStep == _touching.Count) return;
+        _overlaps.ForEachHit(this, static (world, a, b) => world._touching[ColliderPair<Collider>.Of(a, b)] = world._stepNumber);
         _stale.Clear();
         foreach (var (pair, step) in _touching)
             if (step != _stepNumber) _stale.Add(pair);
