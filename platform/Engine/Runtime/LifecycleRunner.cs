@@ -18,9 +18,9 @@ public sealed class LifecycleRunner
     private int _destroyedSinceCompaction;
     // Per hook, only the behaviours whose type overrides it, in registration order: the passes of a frame then cost
     // nothing for behaviours that have no such hook (renderers, colliders, UI parts), however many there are.
-    private readonly List<Behaviour> _frameHooked = new();
-    private readonly List<Behaviour> _lateFrameHooked = new();
-    private readonly List<Behaviour> _physicsHooked = new();
+    private readonly HookedList _frameHooked = new();
+    private readonly HookedList _lateFrameHooked = new();
+    private readonly HookedList _physicsHooked = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Component> _deferred = new();
     private readonly List<EngineObject> _removeAtEndOfFrame = new();
@@ -32,6 +32,9 @@ public sealed class LifecycleRunner
 
     /// <summary>Number of live behaviours the frame walks.</summary>
     public int LiveBehaviourCount => _liveBehaviours;
+
+    /// <summary>Counts changes of what the per-frame walks look at: registrations, enables, disables, starts and destroys.</summary>
+    internal int LifecycleChanges { get; private set; }
 
     /// <summary>While building content, hooks of new components wait until <see cref="EndBuild"/>.</summary>
     public void BeginBuild() => _buildDepth++;
@@ -64,6 +67,7 @@ public sealed class LifecycleRunner
     {
         if (component is not Behaviour b || b.IsDestroyed || b.Lifecycle.Registered) return;
         b.Lifecycle.Registered = true;
+        LifecycleChanges++;
         _liveBehaviours++;
         if (b.Hooks.Frame) _frameHooked.Add(b);
         if (b.Hooks.LateFrame) _lateFrameHooked.Add(b);
@@ -84,18 +88,21 @@ public sealed class LifecycleRunner
     {
         UiChanges.Note();
         b.Lifecycle.EnableCalled = true;
+        LifecycleChanges++;
         Call(b, EnableHook);
         if (b.Lifecycle.Started) return;
         // Only the per-frame passes read the started mark: a type without any of those hooks (renderers, colliders)
         // counts as started at once instead of waiting in the queue, which a scene's first frame would walk.
         if (b.Hooks.Any) _startQueue.Add(b);
         else b.Lifecycle.Started = true;
+        LifecycleChanges++;
     }
 
     private void Disable(Behaviour b)
     {
         UiChanges.Note();
         b.Lifecycle.EnableCalled = false;
+        LifecycleChanges++;
         Call(b, DisableHook);
     }
 
@@ -137,25 +144,15 @@ public sealed class LifecycleRunner
             var b = _startQueue[i];
             if (b.Lifecycle.Started || !b.IsActiveAndEnabled) continue;
             b.Lifecycle.Started = true;
+            LifecycleChanges++;
             Call(b, FirstFrameHook);
         }
         _startQueue.RemoveAll(static b => b.Lifecycle.Started || b.IsDestroyed);
     }
 
-    internal void RunFrameHooks() => RunHook(_frameHooked, FrameHook);
-    internal void RunLateFrameHooks() => RunHook(_lateFrameHooked, LateFrameHook);
-    internal void RunPhysicsHooks() => RunHook(_physicsHooked, PhysicsHook);
-
-    private void RunHook(List<Behaviour> hooked, Action<Behaviour> hook)
-    {
-        var count = hooked.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = hooked[i];
-            if (!b.Lifecycle.Started || !b.Lifecycle.EnableCalled || b.IsDestroyed) continue;
-            Call(b, hook);
-        }
-    }
+    internal void RunFrameHooks() => _frameHooked.Run(this, FrameHook);
+    internal void RunLateFrameHooks() => _lateFrameHooked.Run(this, LateFrameHook);
+    internal void RunPhysicsHooks() => _physicsHooked.Run(this, PhysicsHook);
 
     /// <summary>Calls one hook; an exception is logged with the behaviour as context and the loop goes on.</summary>
     public void Call(Behaviour b, Action<Behaviour> hook)
@@ -201,6 +198,7 @@ public sealed class LifecycleRunner
             _host.Routines.StopAll(b);
             if (b.Lifecycle.EnableCalled) Disable(b);
             c.MarkDestroyed();
+            LifecycleChanges++;
             if (b.Lifecycle.Registered) _destroyedSinceCompaction++;
             if (b.Lifecycle.Created) Call(b, DestroyHook);
             _needsCompaction = true;
@@ -232,9 +230,9 @@ public sealed class LifecycleRunner
         {
             _liveBehaviours -= _destroyedSinceCompaction;
             _destroyedSinceCompaction = 0;
-            _frameHooked.RemoveAll(static b => b.IsDestroyed);
-            _lateFrameHooked.RemoveAll(static b => b.IsDestroyed);
-            _physicsHooked.RemoveAll(static b => b.IsDestroyed);
+            _frameHooked.RemoveDestroyed();
+            _lateFrameHooked.RemoveDestroyed();
+            _physicsHooked.RemoveDestroyed();
             _needsCompaction = false;
         }
     }
