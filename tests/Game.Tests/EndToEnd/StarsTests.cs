@@ -41,11 +41,12 @@ public class StarsTests
         host.RunUntil(Watch, 2f, ShippedGame.Frame);
         Assert.InRange(largest, 1.2f, 1.4f);
         Assert.Equal(1f, ThirdStar(host)!.LocalScale.X, 3);
-        // Three stars burst confetti, every piece from the pools made with the panel (four templates, twenty each), and
-        // flying on the panel (at the scene root a piece is on no canvas and is not drawn).
+        // Three stars burst confetti, every piece from the pools made with the panel (four templates, twelve each: the
+        // burst's twelve rounds of one piece per template are all in flight at once), and flying on the panel (at the
+        // scene root a piece is on no canvas and is not drawn).
         Assert.True(flying > 20, $"{flying} pieces in flight");
         Assert.Equal(0, offPanel);
-        Assert.Equal(4 + 4 * 20, host.Scenes.FindObjectsOfType<ConfettiPiece>(includeInactive: true).Count(c => OnWinPanel(c.Transform)));
+        Assert.Equal(4 + 4 * 12, host.Scenes.FindObjectsOfType<ConfettiPiece>(includeInactive: true).Count(c => OnWinPanel(c.Transform)));
         Assert.Empty(host.Scenes.FindObjectsOfType<ConfettiPiece>());
         Assert.True(Named(host, "New Best").ActiveInHierarchy);
         Assert.Equal("+2", Named(host, "New Stars").GetComponent<Label>()!.Text);
