@@ -10,10 +10,13 @@ public sealed class SceneObject : EngineObject
     public SceneObject(string name = "SceneObject") : this(name, EngineHost.Current.Scenes.ActiveScene) { }
 
     /// <summary>Creates an object at the root of the given scene (or of none, while content is being built).</summary>
-    public SceneObject(string name, Scene? scene)
+    public SceneObject(string name, Scene? scene) : this(name, scene, new Transform()) { }
+
+    // A copy gets a transform of its original's type at once (an interface element's is a RectTransform), instead of a plain one replaced.
+    internal SceneObject(string name, Scene? scene, Transform transform)
     {
         Name = name;
-        Transform = new Transform();
+        Transform = transform;
         Transform.Attach(this);
         _components.Add(Transform);
         Scene = scene;

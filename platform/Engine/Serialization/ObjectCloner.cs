@@ -38,7 +38,8 @@ internal static class ObjectCloner
 
     private static SceneObject CopyObject(SceneObject source, Transform? parent, Scene? scene, Template? owner, Dictionary<EngineObject, EngineObject> map)
     {
-        var copy = new SceneObject(source.Name, parent is null ? scene : null)
+        var transform = source.Transform.GetType() == typeof(Transform) ? new Transform() : (Transform)Activator.CreateInstance(source.Transform.GetType())!;
+        var copy = new SceneObject(source.Name, parent is null ? scene : null, transform)
         {
             Tag = source.Tag, Layer = source.Layer, HideFlags = source.HideFlags, TemplateOwner = owner,
         };
@@ -49,7 +50,7 @@ internal static class ObjectCloner
             var component = components[i];
             if (component.IsDestroyed) continue;
             var type = component.GetType();
-            var made = component is Transform && type == typeof(Transform) ? copy.Transform : copy.AddComponent(type);
+            var made = component == source.Transform ? copy.Transform : copy.AddComponent(type);
             map[component] = made;
             if (component is Behaviour b) ((Behaviour)made).Enabled = b.Enabled;
         }
