@@ -49,7 +49,7 @@ public partial class Animator
             if (transition.FromAny ? transition.To == at!.Name : transition.From != at!.Name) continue;
             if (!ConditionsHold(transition)) continue;
             foreach (var c in transition.Conditions)
-                if (_slotByHash.TryGetValue(c.Hash, out var slot) && _parameters[slot].Type == AnimatorParameterType.Trigger) _values[slot] = 0f;
+                if (TryGetSlot(c.Hash, out var slot) && _table!.Parameters[slot].Type == AnimatorParameterType.Trigger) _values[slot] = 0f;
             if (_controller.FindState(transition.To) is { } next) Begin(next, transition.Duration);
             return;
         }
@@ -58,7 +58,7 @@ public partial class Animator
     private bool ConditionsHold(AnimatorTransition transition)
     {
         foreach (var c in transition.Conditions)
-            if (!_slotByHash.TryGetValue(c.Hash, out var slot) || !c.Holds(_values[slot])) return false;
+            if (!TryGetSlot(c.Hash, out var slot) || !c.Holds(_values[slot])) return false;
         return true;
     }
 
@@ -92,36 +92,16 @@ public partial class Animator
 
     private IAlphaTarget? AlphaTarget => SceneObject.GetComponent<IAlphaTarget>();
 
-    /// <summary>Builds the parameter table from the controller and reports content faults once.</summary>
+    /// <summary>Takes the controller's shared parameter table and sets this animator's values to their defaults.</summary>
     private void Prepare()
     {
         if (_prepared) return;
         _prepared = true;
-        _slotByHash.Clear(); _parameters.Clear(); _values.Clear();
         _current = null; _target = null;
-        if (_controller is null) return;
-        foreach (var p in _controller.Parameters)
-        {
-            if (!_slotByHash.TryAdd(StringToHash(p.Name), _parameters.Count))
-            {
-                Log.Error($"Animator controller '{_controller.Name}' declares parameter '{p.Name}' twice.", _controller);
-                continue;
-            }
-            _parameters.Add(p);
-            _values.Add(p.Default);
-        }
-        foreach (var tr in _controller.Transitions)
-        {
-            if (!tr.FromAny && _controller.FindState(tr.From) is null)
-                Log.Error($"Animator controller '{_controller.Name}': a transition leaves unknown state '{tr.From}'.", _controller);
-            if (_controller.FindState(tr.To) is null)
-                Log.Error($"Animator controller '{_controller.Name}': a transition goes to unknown state '{tr.To}'.", _controller);
-            foreach (var c in tr.Conditions)
-            {
-                c.Hash = StringToHash(c.Parameter);
-                if (!_slotByHash.ContainsKey(c.Hash))
-                    Log.Error($"Animator controller '{_controller.Name}': a transition tests unknown parameter '{c.Parameter}'.", _controller);
-            }
-        }
+        _table = _controller?.ParameterTable;
+        var parameters = _table?.Parameters;
+        var count = parameters?.Count ?? 0;
+        if (_values.Length != count) _values = new float[count];
+        for (var i = 0; i < count; i++) _values[i] = parameters![i].Default;
     }
 }

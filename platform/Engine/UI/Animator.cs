@@ -3,9 +3,8 @@ namespace Orvo.Engine;
 /// <summary>Named bool, float, int and trigger parameters driving a small state table that blends poses of its object.</summary>
 public partial class Animator : Behaviour
 {
-    private readonly Dictionary<int, int> _slotByHash = new();
-    private readonly List<AnimatorParameter> _parameters = new();
-    private readonly List<float> _values = new();
+    private AnimatorParameterTable? _table;
+    private float[] _values = [];
     private readonly HashSet<int> _warnedUnknown = new();
     private AnimatorController? _controller;
 
@@ -70,13 +69,13 @@ public partial class Animator : Behaviour
     private void Write(int hash, float value, AnimatorParameterType type)
     {
         Prepare();
-        if (!_slotByHash.TryGetValue(hash, out var slot)) { WarnUnknown(hash); return; }
-        var declared = _parameters[slot].Type;
+        if (!TryGetSlot(hash, out var slot)) { WarnUnknown(hash); return; }
+        var declared = _table!.Parameters[slot].Type;
         var compatible = declared == type || (declared is AnimatorParameterType.Bool or AnimatorParameterType.Trigger
             && type is AnimatorParameterType.Bool or AnimatorParameterType.Trigger);
         if (!compatible)
         {
-            Log.Warning($"Animator '{SceneObject.Name}': parameter '{_parameters[slot].Name}' is a {declared}, not a {type}.", this);
+            Log.Warning($"Animator '{SceneObject.Name}': parameter '{_table.Parameters[slot].Name}' is a {declared}, not a {type}.", this);
             return;
         }
         _values[slot] = value;
@@ -85,9 +84,15 @@ public partial class Animator : Behaviour
     private float Read(int hash)
     {
         Prepare();
-        if (_slotByHash.TryGetValue(hash, out var slot)) return _values[slot];
+        if (TryGetSlot(hash, out var slot)) return _values[slot];
         WarnUnknown(hash);
         return 0f;
+    }
+
+    private bool TryGetSlot(int hash, out int slot)
+    {
+        slot = -1;
+        return _table is not null && _table.TryGetSlot(hash, out slot);
     }
 
     private void WarnUnknown(int hash)

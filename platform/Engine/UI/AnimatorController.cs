@@ -13,6 +13,11 @@ public class AnimatorController : Asset
     /// <summary>The state entered first; the first state when empty.</summary>
     [Stored] public string DefaultState { get; set; } = "";
 
+    private AnimatorParameterTable? _table;
+
+    /// <summary>The parameters by hash, shared by the animators using this controller.</summary>
+    internal AnimatorParameterTable ParameterTable => _table is { } table && table.IsFor(this) ? table : _table = AnimatorParameterTable.Build(this);
+
     /// <summary>The state of a name, or null.</summary>
     public AnimatorState? FindState(string name)
     {

@@ -75,4 +75,25 @@ public class AnimatorTests
         Assert.Single(f.Log.Entries, e => e.Message.Contains("is a Bool, not a Float"));
         Assert.Single(f.Log.Entries, e => e.Message.Contains("has no parameter"));
     }
+
+    [Fact]
+    public void Animators_sharing_a_controller_keep_their_own_values_and_its_faults_are_reported_once_until_it_changes()
+    {
+        using var f = new UiFixture();
+        var controller = HandController();
+        controller.Parameters.Add(new AnimatorParameter { Name = "Grab", Type = AnimatorParameterType.Bool });
+        var (left, right) = (new SceneObject("Left").AddComponent<Animator>(), new SceneObject("Right").AddComponent<Animator>());
+        left.Controller = right.Controller = controller;
+
+        left.SetBool("Release", true);
+        Assert.False(right.GetBool("Release"));
+        Assert.True(left.GetBool("Release"));
+        Assert.Single(f.Log.Entries, e => e.Message.Contains("declares parameter 'Grab' twice"));
+
+        controller.Parameters.Add(new AnimatorParameter { Name = "Speed", Type = AnimatorParameterType.Float, Default = 2f });
+        var third = new SceneObject("Third").AddComponent<Animator>();
+        third.Controller = controller;
+        Assert.Equal(2f, third.GetFloat("Speed"));
+        Assert.Equal(2, f.Log.Entries.Count(e => e.Message.Contains("declares parameter 'Grab' twice")));
+    }
 }
