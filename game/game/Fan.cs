@@ -37,7 +37,8 @@ public class Fan : Behaviour
         var sequence = EngineHost.Current.Tweens.Sequence();
         sequence.Append(head.TweenLocalRotation(new Vector3(0f, 0f, -50f), 4f))
             .Append(head.TweenLocalRotation(new Vector3(0f, 0f, -124f), 4f))
-            .SetLoops(-1, LoopType.Yoyo);
+            .SetLoops(-1, LoopType.Yoyo).SetRecyclable();
+        // Killed with the fan, it and its two turns go back to the tween service for the next level's fan.
         m_sq = sequence;
         if (!(IsBaseRotating && AtNormalSpeed)) m_sq.Pause();
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvo.Engine;
 
 public sealed partial class Sequence
@@ -13,8 +15,9 @@ public sealed partial class Sequence
     {
         for (var i = _entries.Count - 1; i >= 0; i--)
         {
-            _entries[i].Last = -1f;
-            _entries[i].Tween.ResetFromParent();
+            var entries = CollectionsMarshal.AsSpan(_entries);
+            entries[i].Last = -1f;
+            entries[i].Tween.ResetFromParent();
         }
         _previousTime = -1f;
     }
@@ -28,7 +31,7 @@ public sealed partial class Sequence
     {
         if (LoopType == LoopType.Yoyo) return;
         if (forward) { ResetToStart(); return; }
-        foreach (var e in _entries) SetChild(e, _length, fire: false);
+        foreach (ref var e in CollectionsMarshal.AsSpan(_entries)) SetChild(ref e, _length, fire: false);
         _previousTime = _length + 1f;
     }
 
@@ -36,13 +39,15 @@ public sealed partial class Sequence
     private void MoveTo(float time, bool fire)
     {
         var forward = time >= _previousTime;
-        if (forward) { for (var i = 0; i < _entries.Count; i++) SetChild(_entries[i], time, fire); }
-        else { for (var i = _entries.Count - 1; i >= 0; i--) SetChild(_entries[i], time, fire); }
+        // By index: a child's callback may add to the sequence's lists (it cannot: a started sequence is closed), so the span stays valid.
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        if (forward) { for (var i = 0; i < entries.Length; i++) SetChild(ref entries[i], time, fire); }
+        else { for (var i = entries.Length - 1; i >= 0; i--) SetChild(ref entries[i], time, fire); }
         if (fire) FireCallbacks(_previousTime, time, forward);
         _previousTime = time;
     }
 
-    private static void SetChild(Entry e, float time, bool fire)
+    private static void SetChild(ref Entry e, float time, bool fire)
     {
         var tween = e.Tween;
         var local = time - e.Start - tween.Delay;

@@ -66,7 +66,7 @@ public sealed partial class Sequence : Tween
         if (tween.HasStarted) throw new ArgumentException("A tween that has started cannot be added to a sequence.", nameof(tween));
         if (tween.Loops < 0) throw new ArgumentException("A tween that loops for ever cannot be added to a sequence.", nameof(tween));
         tween.AdoptInto(this);
-        _entries.Add(new Entry(tween, start));
+        _entries.Add(new Entry { Tween = tween, Start = start, Last = -1f });
         _lastStart = start;
         _length = MathF.Max(_length, start + tween.Delay + tween.Duration());
     }
@@ -76,11 +76,20 @@ public sealed partial class Sequence : Tween
         if (HasStarted || IsCaptured) throw new InvalidOperationException("A sequence cannot be changed once it has started.");
     }
 
-    private sealed class Entry(Tween tween, float start)
+    private struct Entry
     {
-        public readonly Tween Tween = tween;
-        public readonly float Start = start;
-        public float Last = -1f;
+        public Tween Tween;
+        public float Start;
+        public float Last;
+    }
+
+    /// <summary>Hands every child to <paramref name="recycle"/> and empties the sequence, for a new one to be built in it.</summary>
+    internal void ReleaseChildren(Action<Tween> recycle)
+    {
+        foreach (var e in _entries) recycle(e.Tween);
+        _entries.Clear();
+        _callbacks.Clear();
+        (_length, _lastStart, _previousTime) = (0f, 0f, -1f);
     }
 
     private readonly record struct TimedCallback(float Time, Action Callback);

@@ -8,9 +8,15 @@ public sealed partial class TweenService
     private readonly EngineHost _host;
     private readonly List<Tween> _tweens = new();
     private readonly Stack<Tween> _pool = new();
+    private readonly Stack<Sequence> _sequences = new();
+    private readonly Action<Tween> _recycle;
     private readonly Dictionary<Type, Stack<TweenDriver>> _drivers = new();
 
-    internal TweenService(EngineHost host) => _host = host;
+    internal TweenService(EngineHost host)
+    {
+        _host = host;
+        _recycle = Recycle;
+    }
 
     internal RandomSource Random => _host.Random;
 
@@ -60,7 +66,14 @@ public sealed partial class TweenService
         {
             var t = _tweens[read];
             if (t.IsActive && t.Parent is null) { _tweens[write++] = t; continue; }
-            if (!t.IsActive && t.Parent is null && t.Recyclable && t is not global::Orvo.Engine.Sequence) Recycle(t);
+            if (t.IsActive || t.Parent is not null || !t.Recyclable) continue;
+            // A recyclable sequence takes its children with it.
+            if (t is global::Orvo.Engine.Sequence sequence)
+            {
+                sequence.ReleaseChildren(_recycle);
+                _sequences.Push(sequence);
+            }
+            else Recycle(t);
         }
         _tweens.RemoveRange(write, _tweens.Count - write);
     }
@@ -127,7 +140,7 @@ public sealed partial class TweenService
     /// <summary>A new empty sequence, playing once it has content.</summary>
     public Sequence Sequence()
     {
-        var sequence = new Sequence();
+        var sequence = _sequences.Count > 0 ? _sequences.Pop() : new Sequence();
         sequence.Init(null, 0f, null);
         _tweens.Add(sequence);
         return sequence;

@@ -167,6 +167,30 @@ public class TweenServiceTests
         Assert.Contains(TweenCallback.Kill, handled);
     }
 
+    [Fact]
+    public void A_recyclable_sequence_killed_comes_back_with_its_children_and_is_built_again_at_no_cost()
+    {
+        using var h = new TweenHost();
+        var t = new SceneObject("head").Transform;
+        Sequence Build() => h.Tweens.Sequence().Append(t.TweenLocalPositionY(2f, 0.2f)).Append(t.TweenLocalPositionY(0f, 0.2f))
+            .SetLoops(-1, LoopType.Yoyo).SetRecyclable() as Sequence ?? throw new InvalidOperationException();
+        void Turn()
+        {
+            var sequence = Build();
+            h.Run(0.2f);
+            sequence.Kill();
+            h.Run(0.1f);
+        }
+        Turn();
+        Assert.Equal(2f, t.LocalPosition.Y, 3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Turn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2f, t.LocalPosition.Y, 3);
+        Assert.Equal(0, h.Tweens.Count);
+    }
+
     private sealed class Heard : ITweenListener
     {
         public List<TweenCallback> Callbacks { get; } = new(64);
