@@ -18,7 +18,7 @@ public sealed partial class AudioSourcePool
         source.Play();
         // A clip of length 0 (a sound that could not be read) still gives a pooled source back.
         if (duration > 0f || (duration == 0f && poolOnEnd))
-            StartRoutine(poolOnEnd ? WaitToPool(source, duration, smoothMuteDuration) : WaitToStop(source, duration, smoothMuteDuration));
+            RunRoutine(poolOnEnd ? WaitToPool(source, duration, smoothMuteDuration) : WaitToStop(source, duration, smoothMuteDuration));
     }
 
     private IEnumerator<object?> WaitToPool(AudioSource source, float duration, float smoothMuteDuration)

@@ -44,7 +44,7 @@ public partial class LevelController
         SetAccuracyAnimtion(m_WinPercent, (int)accuracy);
         ShowScreen(m_WinCanvas);
         m_StarFlight?.Hold(m_TotalStars?.GetValue() ?? 0);
-        StartRoutine(GiveStars(accuracy, RecordBestStars(StarsFor(accuracy))));
+        RunRoutine(GiveStars(accuracy, RecordBestStars(StarsFor(accuracy))));
         isLevelStarted = false;
         m_OnLevelFinishEvent?.FireEvent();
     }
@@ -97,7 +97,7 @@ public partial class LevelController
     private void HandleLoseCondition(float accuracy)
     {
         EngineHost.Current.Services.Haptics.Play(m_LoseHapticType);
-        StartRoutine(RoutineHandleLoseCondition(accuracy));
+        RunRoutine(RoutineHandleLoseCondition(accuracy));
     }
 
     private IEnumerator<object?> RoutineHandleLoseCondition(float accuracy)

@@ -58,7 +58,8 @@ public partial class Crane : ComponentSingleton<Crane>
     // Replaces the singleton's own registration: the crane registers only when Instance is first read.
     protected override void OnCreate()
     {
-        Arts = new Queue<SceneObject>();
+        // Room for the pieces of any level, so the board's queueing them in the first frame grows nothing.
+        Arts = new Queue<SceneObject>(16);
         // The shared flag may still be set by a level left while a piece hung on the hook; this crane holds nothing yet.
         if (m_CraneManager.IsPresent()) m_CraneManager!.canDrop = false;
     }

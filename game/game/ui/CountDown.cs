@@ -56,7 +56,7 @@ public class CountDown : Behaviour
         {
             label!.Text = GoText;
             label.Color = _colour;
-            StartRoutine(StartGameAfterDelay());
+            RunRoutine(StartGameAfterDelay());
             return;
         }
         label!.Color = _colour;

@@ -40,7 +40,7 @@ public class ToastDisplay : ComponentSingleton<ToastDisplay>
     private bool Receive(BaseMessage message)
     {
         _waiting.Enqueue(((ToastMessage)message).Text);
-        if (!_showing) StartRoutine(ShowAll());
+        if (!_showing) RunRoutine(ShowAll());
         return true;
     }
 
