@@ -43,27 +43,27 @@ public sealed partial class PageManager
         if (page.Transform.Parent != m_PagesParent) page.Transform.SetParent(m_PagesParent, keepWorld: true);
         page.Transform.SetAsLastSibling();
         m_SwitchingInPage = page;
-        page.OnSwitchInEnd.AddListener(SwitchOutHiddenPage);
+        page.OnSwitchInEnd.AddListener(_switchOutHiddenPage);
         page.SwitchInByManager(m_Key, m_PagesParent, isInstant);
     }
 
     private void SwitchOutHiddenPage()
     {
         var incoming = m_SwitchingInPage!;
-        incoming.OnSwitchInEnd.RemoveListener(SwitchOutHiddenPage);
+        incoming.OnSwitchInEnd.RemoveListener(_switchOutHiddenPage);
         var outgoing = m_CurrentPage;
         m_CurrentPage = incoming;
         m_SwitchingInPage = null;
         if (outgoing is null) return;
         m_SwitchingOutPage = outgoing;
-        outgoing.OnSwitchOutEnd.AddListener(EndSwitch);
+        outgoing.OnSwitchOutEnd.AddListener(_endSwitch);
         outgoing.SwitchOutByManager(m_Key);
     }
 
     private void EndSwitch()
     {
         if (m_SwitchingOutPage is null) return;
-        m_SwitchingOutPage.OnSwitchOutEnd.RemoveListener(EndSwitch);
+        m_SwitchingOutPage.OnSwitchOutEnd.RemoveListener(_endSwitch);
         m_SwitchingOutPage = null;
     }
 }

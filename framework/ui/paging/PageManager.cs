@@ -14,6 +14,12 @@ public sealed partial class PageManager : Behaviour
     private static readonly Key m_Key = new();
     private static PageManager? m_ActiveManger;
 
+    // The manager's own listeners to page slides, made with it: a switch makes no delegate.
+    private readonly Action _switchOutHiddenPage;
+    private readonly Action _endSwitch;
+
+    public PageManager() => (_switchOutHiddenPage, _endSwitch) = (SwitchOutHiddenPage, EndSwitch);
+
     [Stored] public Transform? m_PagesParent;
     [Stored] public Transform? m_ModalPagesParent;
     [Stored] public IPage? m_StartPage;
@@ -68,9 +74,9 @@ public sealed partial class PageManager : Behaviour
     {
         m_TrackedPages.Clear();
         m_CurrentPage = null;
-        m_SwitchingInPage?.OnSwitchInEnd.RemoveListener(SwitchOutHiddenPage);
+        m_SwitchingInPage?.OnSwitchInEnd.RemoveListener(_switchOutHiddenPage);
         m_SwitchingInPage = null;
-        m_SwitchingOutPage?.OnSwitchOutEnd.RemoveListener(EndSwitch);
+        m_SwitchingOutPage?.OnSwitchOutEnd.RemoveListener(_endSwitch);
         m_SwitchingOutPage = null;
     }
 }
