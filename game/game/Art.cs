@@ -32,6 +32,9 @@ public class Art : Behaviour
     {
         m_Rigidbody = GetComponent<Rigidbody>();
         _renderer = GetComponent<Renderer>();
+        // One landing burst and one hint are out at a time: ready from the load, so play copies neither.
+        if (m_ArtParticleEffectTemplate.IsPresent()) m_ArtParticleEffectTemplate!.Prepare(1);
+        if (m_HintParticleTemplate.IsPresent()) m_HintParticleTemplate!.Prepare(1);
     }
 
     protected override void OnFirstFrame()

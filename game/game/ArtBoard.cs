@@ -29,6 +29,8 @@ public class ArtBoard : ComponentSingleton<ArtBoard>
     protected override void OnCreate()
     {
         m_Arts = GetComponentsInChildren<Art>().ToArray();
+        // Every piece vanishes in a puff at once when play starts: that many copies ready from the load.
+        if (m_ArtParticleEffectTemplate.IsPresent()) m_ArtParticleEffectTemplate!.Prepare(m_Arts.Length);
         if (m_Arts.Length == 0)
             Log.Error($"The board {SceneObject.Name} of scene {SceneObject.Scene?.Name} has no pieces; the level ends at once.", this);
         if (m_CraneManager.IsAbsent())

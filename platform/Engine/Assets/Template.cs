@@ -41,6 +41,12 @@ public sealed class Template : Asset
     /// <summary>Lends a copy like <see cref="Lend(Vector3, Quaternion, float)"/> that stays out until <see cref="GiveBack"/>.</summary>
     public SceneObject Lend(Vector3 position, Quaternion rotation) => (_lent ??= new TemplateCopies(this)).Lend(position, rotation, null);
 
+    /// <summary>
+    /// Makes copies ready to lend, hidden, until <paramref name="count"/> wait (those resting already count): at load,
+    /// for as many as play lends at once, so no loan in play copies the template.
+    /// </summary>
+    public void Prepare(int count) => (_lent ??= new TemplateCopies(this)).Prepare(count);
+
     /// <summary>Takes back, now, a copy lent with no lifetime: it leaves its scene disabled, as a destroyed one would. Anything else given is destroyed.</summary>
     public void GiveBack(SceneObject copy)
     {

@@ -61,6 +61,29 @@ internal sealed class TemplateCopies
         else if (!_resting.Contains(copy)) EngineObject.Destroy(copy);
     }
 
+    /// <summary>
+    /// Makes copies until <paramref name="count"/> rest, so the first loans in play copy nothing. Each is built hidden
+    /// (no hook runs until it is lent) with its particle storage taken.
+    /// </summary>
+    public void Prepare(int count)
+    {
+        var host = EngineHost.Current;
+        while (_resting.Count < count)
+        {
+            SceneObject copy;
+            // Hooks of a copy made in a build wait for its end, and by then the copy is hidden: none run.
+            host.LifecycleRunner.BeginBuild();
+            try
+            {
+                copy = _template.Instantiate();
+                copy.SetActive(false);
+            }
+            finally { host.LifecycleRunner.EndBuild(); }
+            host.Rendering.PrepareCopy(copy);
+            Rest(copy);
+        }
+    }
+
     /// <summary>Destroys the resting copies (the template is let go).</summary>
     public void Clear()
     {

@@ -112,6 +112,14 @@ public sealed class RenderWorld
         _drawList.TextList.EnsureCapacity(texts);
     }
 
+    /// <summary>Takes the particle storage of a copy made ahead of play (it rests hidden until lent); the lists get room for it at the next load.</summary>
+    internal void PrepareCopy(SceneObject copy)
+    {
+        copy.CollectInChildren(_loaded, includeInactive: true);
+        foreach (var b in _loaded) if (b is ParticleEffect effect) effect.TakeBuffer();
+        _loaded.Clear();
+    }
+
     /// <summary>A transform moved: its shapes' bounds are taken again when the next draw list is built.</summary>
     internal void RendererChanged(Renderer renderer) => _changed.Add(renderer);
 
