@@ -84,7 +84,9 @@ public abstract class StagingSpawner<T> : Spawner<T> where T : Component, IPoola
     {
         var sequence = EngineHost.Current.Tweens.Sequence();
         foreach (var stage in m_Stages) sequence.AppendCallback(SpawnObject).AppendInterval(stage.m_IdleTime);
-        sequence.SetEase(Ease.Linear).SetLoops(m_StageLoops).SetAutoKill(false).OnStepComplete(OnCompleteEachLoop.Invoke).OnComplete(OnCompleteLoops.Invoke);
+        // Only stopping kills it, and that lets go of the handle: the service may reuse it then.
+        sequence.SetEase(Ease.Linear).SetLoops(m_StageLoops).SetAutoKill(false).SetRecyclable()
+            .OnStepComplete(OnCompleteEachLoop.Invoke).OnComplete(OnCompleteLoops.Invoke);
         return sequence;
     }
 }

@@ -106,7 +106,7 @@ public partial class LevelController
         SetAccuracyAnimtion(m_LosePercent, (int)accuracy);
         m_LoseCanvas?.SceneObject.SetActive(true);
         m_OnLevelFinishEvent?.FireEvent();
-        m_LoseCanvas?.TweenAlpha(1f, ScreenFade);
+        m_LoseCanvas?.TweenAlpha(1f, ScreenFade).SetRecyclable();
         isLevelStarted = false;
         yield return s_StarWait;
         LightStar(m_LoseFirstStar, withSound: true);
@@ -116,7 +116,7 @@ public partial class LevelController
     {
         if (screen.IsAbsent()) return;
         screen!.SceneObject.SetActive(true);
-        screen.TweenAlpha(1f, ScreenFade);
+        screen.TweenAlpha(1f, ScreenFade).SetRecyclable();
     }
 
     // A star that carries a tween occurrence pops as it lights.

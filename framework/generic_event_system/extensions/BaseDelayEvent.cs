@@ -10,13 +10,19 @@ public abstract class BaseDelayEvent : EventableBehaviour
 
     public readonly CustomEvent OnAfterDelay;
 
-    protected BaseDelayEvent() => OnAfterDelay = new CustomEvent();
+    private readonly Action _fire;
+
+    protected BaseDelayEvent()
+    {
+        OnAfterDelay = new CustomEvent();
+        _fire = OnAfterDelay.Invoke;
+    }
 
     /// <summary>Seconds to wait, read once per start.</summary>
     public abstract float Delay { get; }
 
     /// <summary>Starts an independent one-shot timer; several may run at once, and destroying the component does not cancel them.</summary>
-    public void StartDelay() => EngineHost.Current.Tweens.DelayedCall(Delay, OnAfterDelay.Invoke, m_IgnoreTimeScale);
+    public void StartDelay() => EngineHost.Current.Tweens.DelayedCall(Delay, _fire, m_IgnoreTimeScale).SetRecyclable();
 
     /// <summary>Publishes 0: <see cref="OnAfterDelay"/>.</summary>
     public override void AddEvents(EventList list) => list.Add(OnAfterDelay);

@@ -16,7 +16,11 @@ public sealed partial class TweenService
     {
         _host = host;
         _recycle = Recycle;
+        // A scene's tweens die with it; recycled at once, they serve the next scene's first frame.
+        host.Scenes.SceneUnloaded += _ => { if (!_advancing) Compact(); };
     }
+
+    private bool _advancing;
 
     internal RandomSource Random => _host.Random;
 
@@ -51,11 +55,16 @@ public sealed partial class TweenService
     {
         // Tweens made by callbacks during this pass start on the next frame.
         var count = _tweens.Count;
-        for (var i = 0; i < count; i++)
+        _advancing = true;
+        try
         {
-            var t = _tweens[i];
-            if (t.Parent is null) t.Tick(t.IsUnscaled ? unscaledDelta : scaledDelta);
+            for (var i = 0; i < count; i++)
+            {
+                var t = _tweens[i];
+                if (t.Parent is null) t.Tick(t.IsUnscaled ? unscaledDelta : scaledDelta);
+            }
         }
+        finally { _advancing = false; }
         Compact();
     }
 
