@@ -16,7 +16,8 @@ public static class AtomicFile
         File.Delete(temp);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            // No stream buffer: the bytes go down in one write, and a buffer would be 4 KB allocated for nothing.
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

@@ -89,12 +89,12 @@ public sealed class RenderWorld
         return list;
     }
 
-    // Room in the draw list for everything the scenes hold, shown or not, and the particles of every effect taken, so
-    // what play brings up (an effect's first burst, a panel's shapes) grows nothing in a frame.
+    // Room in the drawables and the draw list for everything the scenes hold, shown or not, and the particles of every
+    // effect taken, so what play brings up (an effect's first burst, a panel's shapes) grows nothing in a frame.
     private void PrepareLoaded()
     {
         LoadedContent.Collect(_host.Scenes, _loaded);
-        int shapes = 0, effects = 0, texts = 0;
+        int shapes = 0, effects = 0, texts = 0, cameras = 0;
         foreach (var b in _loaded)
         {
             switch (b)
@@ -102,9 +102,14 @@ public sealed class RenderWorld
                 case MeshRenderer: shapes++; break;
                 case ParticleEffect effect: effects++; effect.TakeBuffer(); break;
                 case WorldText: texts++; break;
+                case Camera: cameras++; break;
             }
         }
         _loaded.Clear();
+        _members.EnsureCapacity(shapes + effects + texts + cameras);
+        _particles.EnsureCapacity(effects);
+        _texts.EnsureCapacity(texts);
+        _cameras.EnsureCapacity(cameras);
         _shown.EnsureCapacity(shapes);
         _order.Reserve(shapes);
         _drawList.MeshList.EnsureCapacity(shapes);
