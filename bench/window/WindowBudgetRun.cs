@@ -101,15 +101,15 @@ public static class WindowBudgetRun
     }
 
     // Frames until one whose picture is not one flat colour (a blank frame shows only the background), read back
-    // after each frame. The time is taken when that frame is finished, less the time the earlier read-backs and
-    // checks took: they are the benchmark's work, not the engine's.
+    // after each frame. The time is the moment that frame was shown, less the time the earlier read-backs and checks
+    // took: they are the benchmark's work, not the engine's.
     private static double SecondsToBoard(EngineHost host)
     {
         var checking = new Stopwatch();
         for (var frame = 0; frame < 600; frame++)
         {
             host.Step(1f / 60f);
-            var seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds - checking.Elapsed.TotalSeconds;
+            var seconds = ((DesktopBackend)host.Backend).LastShownSeconds!.Value - checking.Elapsed.TotalSeconds;
             checking.Start();
             var shows = ShowsMoreThanOneColour(host.Services.ScreenCapture.Capture().Pixels);
             checking.Stop();

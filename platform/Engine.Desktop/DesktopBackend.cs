@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Orvo.Engine.Desktop;
@@ -16,6 +17,13 @@ public sealed partial class DesktopBackend : IPlatformBackend
 
     /// <summary>Real time from process start to the first frame shown, in seconds; null until then.</summary>
     public double? FirstFrameSeconds { get; private set; }
+
+    /// <summary>Real time from process start to the moment the last frame was shown, in seconds; null until one is.</summary>
+    public double? LastShownSeconds => _shownAt == 0 ? null : SinceProcessStart() - Stopwatch.GetElapsedTime(_shownAt).TotalSeconds;
+
+    private long _shownAt;
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     public bool CloseRequested => _open && Raylib.WindowShouldClose();
 
@@ -74,9 +82,8 @@ public sealed partial class DesktopBackend : IPlatformBackend
     public void Draw(EngineHost host)
     {
         if (CatchingUp) return;
-        _textures!.UploadPrepared(host.Time.FrameCount);
         _frame.Draw();
-        _textures.Sweep(host.Time.FrameCount);
+        _textures!.Sweep(host.Time.FrameCount);
         _audio!.Tick();
     }
 
@@ -94,7 +101,9 @@ public sealed partial class DesktopBackend : IPlatformBackend
         foreach (var path in _pendingWindowCaptures) Write(host, WindowFrame.ReadWindow(), path, "window picture");
         _pendingWindowCaptures.Clear();
         _frame.Show();
-        FirstFrameSeconds ??= (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        _shownAt = Stopwatch.GetTimestamp();
+        FirstFrameSeconds ??= SinceProcessStart();
+        _textures!.UploadNextPrepared(host.Time.FrameCount);
     }
 
     public void Stop(EngineHost host)

@@ -92,7 +92,8 @@ internal sealed class FontCache : IDisposable
         try
         {
             var texelBytes = Raylib.GetPixelDataSize(1, 1, atlas.Format);
-            font.Texture = MipChain.Upload(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * texelBytes), atlas.Width, atlas.Height, texelBytes, atlas.Format);
+            using var chain = MipChain.Of(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * texelBytes), atlas.Width, atlas.Height, texelBytes, atlas.Format);
+            font.Texture = chain.Upload();
         }
         finally { Raylib.UnloadImage(atlas); }
         return true;

@@ -4,17 +4,21 @@ namespace Orvo.Engine.Desktop;
 
 /// <summary>
 /// Engine textures uploaded to the GPU once, again when their pixels change, and released when their asset goes (or,
-/// made in memory, when they stop being drawn). Textures read from content are decoded on a worker as the scene that
-/// refers to them loads, and uploaded before the frame that follows draws anything.
+/// made in memory, when they stop being drawn). A texture read from content is decoded on a worker as the scene that
+/// refers to it loads, straight into its mip chain (the texture keeps no pixels). A frame uploads what it draws; the
+/// others go up one after each shown frame, once made, so they are ready when first drawn later in the level and the
+/// first frames wait only for their own.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 120;
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _released = new();
-    private readonly List<Texture> _read = new();
+    private readonly List<Prepared> _preparing = new();
     private Texture2D _white;
     private Texture2D _dot;
+
+    private readonly record struct Prepared(Texture Texture, int Version, Task<MipChain?> Chain);
 
     private sealed class Entry
     {
@@ -61,19 +65,46 @@ internal sealed class TextureCache : IDisposable
         return entry.Gpu;
     }
 
-    /// <summary>A texture just read from content: its pixels start decoding on a worker now.</summary>
-    public void Prepare(Texture texture)
+    /// <summary>A texture just read from content: its mip chain starts being made on a worker now.</summary>
+    public void Prepare(Texture texture) => _preparing.Add(new Prepared(texture, texture.Version, Task.Run(() => MipChain.Decode(texture))));
+
+    /// <summary>Uploads the next texture made ahead that no frame has drawn yet; none when none is made (it does not wait).</summary>
+    public void UploadNextPrepared(int frame)
     {
-        _read.Add(texture);
-        ThreadPool.UnsafeQueueUserWorkItem(static t => t.DecodeAhead(), texture, preferLocal: false);
+        for (var i = 0; i < _preparing.Count; i++)
+        {
+            var texture = _preparing[i].Texture;
+            if (!_preparing[i].Chain.IsCompleted) continue;
+            if (texture.IsDestroyed || IsDropped(texture) || _entries.ContainsKey(texture)) Discard(i--);
+            else
+            {
+                Get(texture, frame);
+                return;
+            }
+        }
     }
 
-    /// <summary>Uploads the textures read since the last frame (waiting for a decode still running).</summary>
-    public void UploadPrepared(int frame)
+    // The chain made ahead for the texture (waiting for it when it is still being made); null when there is none, it
+    // could not be made (the pixels report why), or the pixels changed since.
+    private MipChain? TakePrepared(Texture texture)
     {
-        foreach (var texture in _read)
-            if (!texture.IsDestroyed && !IsDropped(texture)) Get(texture, frame);
-        _read.Clear();
+        for (var i = 0; i < _preparing.Count; i++)
+        {
+            var (prepared, version, chain) = _preparing[i];
+            if (prepared != texture) continue;
+            _preparing.RemoveAt(i);
+            if (version == texture.Version) return chain.Result;
+            chain.Result?.Dispose();
+            return null;
+        }
+        return null;
+    }
+
+    // Frees a chain that will not be uploaded, once it is made.
+    private void Discard(int index)
+    {
+        _preparing[index].Chain.ContinueWith(static made => { if (made.IsCompletedSuccessfully) made.Result?.Dispose(); }, TaskScheduler.Default);
+        _preparing.RemoveAt(index);
     }
 
     /// <summary>Releases textures whose asset was destroyed or dropped, and those made in memory that were not drawn for a while.</summary>
@@ -93,11 +124,15 @@ internal sealed class TextureCache : IDisposable
     /// <summary>A texture read from content that the asset store has let go.</summary>
     private static bool IsDropped(Texture texture) => texture.ResourcePath is not null && !texture.IsEnabled;
 
-    private static Texture2D Upload(Texture texture) =>
-        MipChain.Upload(texture.Pixels, texture.Width, texture.Height, 4, PixelFormat.UncompressedR8G8B8A8);
+    private Texture2D Upload(Texture texture)
+    {
+        using var chain = TakePrepared(texture) ?? MipChain.Of(texture.Pixels, texture.Width, texture.Height, 4, PixelFormat.UncompressedR8G8B8A8);
+        return chain.Upload();
+    }
 
     public void Dispose()
     {
+        while (_preparing.Count > 0) Discard(_preparing.Count - 1);
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
         _entries.Clear();
         Raylib.UnloadTexture(_white);

@@ -17,31 +17,45 @@ internal static class PngPixels
     /// <summary>The pixels as top-down RGBA bytes, or null when this reader does not take the file.</summary>
     public static byte[]? TryDecode(ReadOnlySpan<byte> png)
     {
-        if (PngHeader.SizeOf(png) is not var (width, height) || png[24] != 8 || png[25] is not (Rgb or Rgba) || png[28] != 0) return null;
-        var channels = png[25] == Rgba ? 4 : 3;
-        if (ImageData(png) is not { } compressed) return null;
+        if (!Takes(png, out var width, out var height, out _)) return null;
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+        return TryDecode(png, pixels) ? pixels : null;
+    }
+
+    /// <summary>Writes the pixels as top-down RGBA bytes into <paramref name="rgba"/>, which must hold exactly that many; false when this reader does not take the file.</summary>
+    public static bool TryDecode(ReadOnlySpan<byte> png, Span<byte> rgba)
+    {
+        if (!Takes(png, out var width, out var height, out var channels) || rgba.Length != width * height * 4) return false;
+        if (ImageData(png) is not { } compressed) return false;
         var stride = width * channels;
         var rawLength = (long)(stride + 1) * height;
-        if (rawLength > Array.MaxLength) return null;
+        if (rawLength > Array.MaxLength) return false;
         var raw = ArrayPool<byte>.Shared.Rent((int)rawLength);
         try
         {
-            if (!Inflate(compressed, raw.AsSpan(0, (int)rawLength))) return null;
-            var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+            if (!Inflate(compressed, raw.AsSpan(0, (int)rawLength))) return false;
             for (var y = 0; y < height; y++)
             {
                 var row = raw.AsSpan(y * (stride + 1), stride + 1);
                 var above = y == 0 ? default : raw.AsSpan((y - 1) * (stride + 1) + 1, stride);
-                if (!PngFilters.Reverse(row[0], row[1..], above, channels)) return null;
-                ToRgba(row[1..], pixels.AsSpan(y * width * 4, width * 4), channels);
+                if (!PngFilters.Reverse(row[0], row[1..], above, channels)) return false;
+                ToRgba(row[1..], rgba.Slice(y * width * 4, width * 4), channels);
             }
-            return pixels;
+            return true;
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(raw);
             ArrayPool<byte>.Shared.Return(compressed.Array!);
         }
+    }
+
+    private static bool Takes(ReadOnlySpan<byte> png, out int width, out int height, out int channels)
+    {
+        (width, height, channels) = (0, 0, 0);
+        if (PngHeader.SizeOf(png) is not var (w, h) || png[24] != 8 || png[25] is not (Rgb or Rgba) || png[28] != 0) return false;
+        (width, height, channels) = (w, h, png[25] == Rgba ? 4 : 3);
+        return true;
     }
 
     // The image data chunks joined (a rented array and its used length), or null at a chunk the general decoder must

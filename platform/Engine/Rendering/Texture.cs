@@ -160,18 +160,29 @@ public class Texture : Asset
     }
 
     /// <summary>
-    /// Decodes an image file's pixels now, on the calling thread (a worker, while a scene loads), so the first draw
-    /// does not. A damaged image is left for <see cref="Pixels"/> to report on the thread that asks for it: false then.
+    /// Writes the pixels, as <see cref="Pixels"/> gives them, into <paramref name="rgba"/> (Width x Height x 4 bytes)
+    /// without keeping them: an image file not decoded yet is decoded into it and stays encoded, for a caller that
+    /// needs the pixels once (the window, on a worker, for the GPU). False when the file cannot be read or decoded,
+    /// or no longer has the size it had at load; <see cref="Pixels"/> then reports it on the thread that asks.
     /// </summary>
-    public bool DecodeAhead()
+    public bool TryCopyPixelsTo(Span<byte> rgba)
     {
         lock (_decodeGate)
         {
-            if (_pixels is not null) return true;
-            try { _pixels = ReadAndDecode(); }
+            if (_pixels is not null)
+            {
+                _pixels.CopyTo(rgba);
+                return true;
+            }
+            try
+            {
+                var data = _encoded ?? RegularFile.ReadAllBytes(_path!, ContentLimits.MaxImageBytes);
+                if (ImageSize(data) != (Width, Height)) return false;
+                if (PngPixels.TryDecode(data, rgba)) return true;
+                DecodePng(data)._pixels.CopyTo(rgba);
+                return true;
+            }
             catch (Exception ex) when (IsUnreadable(ex)) { return false; }
-            _encoded = null;
-            return true;
         }
     }
 

@@ -124,6 +124,7 @@ public class PngPixelsTests
         { "unknown row filter", WithChunks(Encode(2, 2, 4), c => [c[0], ("IDAT", Deflated([5, .. new byte[17]])), c[^1]]) },
         { "damaged stream", WithChunks(Encode(2, 2, 4), c => [c[0], ("IDAT", [0x78, 0x9C, 0xFF, 0xFF, 0xFF]), c[^1]]) },
         { "cut inside a chunk", Encode(8, 8, 4)[..60] },
+        { "cut inside the header", Encode(8, 8, 4)[..20] },
     };
 
     [Theory]

@@ -1,6 +1,6 @@
 namespace Orvo.Engine.Desktop.Tests;
 
-public class MipChainTests
+public class MipHalvingTests
 {
     // Sizes with odd sides and single rows or columns, so the pairs, the leftover texel and the repeated edge all run.
     [Theory]
@@ -18,7 +18,7 @@ public class MipChainTests
         int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
         var target = new byte[nw * nh * texelBytes];
 
-        MipChain.Halve(source, w, h, target, nw, nh, texelBytes);
+        MipHalving.Halve(source, w, h, target, nw, nh, texelBytes);
 
         for (var y = 0; y < nh; y++)
             for (var x = 0; x < nw; x++)
