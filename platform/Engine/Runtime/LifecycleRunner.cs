@@ -58,7 +58,7 @@ public sealed class LifecycleRunner
 
     internal void Added(Component component)
     {
-        UiChanges.Note();
+        UiChanges.PartsChanged(component);
         if (_buildDepth > 0) { _deferred.Add(component); return; }
         Activate(component);
     }
@@ -86,7 +86,7 @@ public sealed class LifecycleRunner
 
     private void Enable(Behaviour b)
     {
-        UiChanges.Note();
+        UiChanges.EnabledChanged(b);
         b.Lifecycle.EnableCalled = true;
         LifecycleChanges++;
         Call(b, EnableHook);
@@ -100,7 +100,7 @@ public sealed class LifecycleRunner
 
     private void Disable(Behaviour b)
     {
-        UiChanges.Note();
+        UiChanges.EnabledChanged(b);
         b.Lifecycle.EnableCalled = false;
         LifecycleChanges++;
         Call(b, DisableHook);
@@ -119,7 +119,7 @@ public sealed class LifecycleRunner
 
     internal void ActiveChanged(SceneObject obj)
     {
-        UiChanges.Note();
+        UiChanges.Switched(obj);
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -192,7 +192,7 @@ public sealed class LifecycleRunner
     private void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
-        UiChanges.Note();
+        UiChanges.PartsChanged(c);
         if (c is Behaviour b)
         {
             _host.Routines.StopAll(b);

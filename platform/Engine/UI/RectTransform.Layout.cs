@@ -52,7 +52,7 @@ public partial class RectTransform
     private void Changed()
     {
         _epoch++;
-        NoteMoveForPointer();
+        NotePointerChange();
         for (var t = (Transform)this; t is not null; t = t.Parent) if (t is RectTransform rt) rt._walkPending = true;
     }
 

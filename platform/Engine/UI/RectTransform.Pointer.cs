@@ -12,9 +12,15 @@ public partial class RectTransform
     /// <summary>Counts moves of rectangles that hold what takes the pointer, and changes that may reach any rectangle.</summary>
     internal static int PointerEpoch { get; private set; }
 
-    // A rectangle not yet on an object (being built) counts, so nothing is missed while its parts are unknown.
-    private void NoteMoveForPointer()
+    /// <summary>Something about this rectangle changed that may change what a press reaches, if it holds what takes one.</summary>
+    /// <remarks>
+    /// While the structure changed since the buttons on top were last found, they are found again anyway: nothing to
+    /// work out then (a scene being built or torn down changes it with every component). A rectangle not yet on an
+    /// object counts, so nothing is missed while its parts are unknown.
+    /// </remarks>
+    internal void NotePointerChange()
     {
+        if (UiChanges.StructureStamp != UiChanges.StructureSeenByFocus) return;
         if (!IsAttached || HoldsPointer) PointerEpoch++;
     }
 
@@ -29,6 +35,9 @@ public partial class RectTransform
             return _holdsPointer;
         }
     }
+
+    /// <summary>Switched on or off: the next layout pass comes by, and what a press reaches is found again if it may take one, as after a move.</summary>
+    internal void MarkSwitched() => Changed();
 
     private bool AnyChildHolds()
     {

@@ -20,6 +20,7 @@ public sealed partial class UiFocus
         var stamp = UiChanges.PointerStamp;
         var screen = _ui.ScreenSize;
         if (stamp == _collectedAt && screen == _collectedScreen) return;
+        UiChanges.StructureSeenByFocus = UiChanges.StructureStamp;
         _onTop.Clear();
         _probed.Clear();
         foreach (var button in _buttons)

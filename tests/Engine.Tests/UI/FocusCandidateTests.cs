@@ -6,7 +6,10 @@ namespace Orvo.Engine.Tests.UI;
 /// <summary>The buttons on top are kept between frames while nothing changes; every change that moves no rectangle must still reach them.</summary>
 public class FocusCandidateTests
 {
-    /// <summary>A button in a back holder and, in a front holder, a cover over it (under a canvas group) that starts switched off and a blank rectangle.</summary>
+    /// <summary>
+    /// A button in a back holder and, in a front holder, a cover over it (under a canvas group) that starts switched off
+    /// and a blank rectangle; the front holder carries a disabled canvas group that would let presses through.
+    /// </summary>
     private sealed class Scene : IDisposable
     {
         public readonly UiFixture F = new();
@@ -15,6 +18,7 @@ public class FocusCandidateTests
         public readonly RectTransform Cover;
         public readonly CanvasGroup ButtonGroup;
         public readonly RectTransform Blank;
+        public readonly CanvasGroup FrontGroup;
 
         public Scene()
         {
@@ -23,6 +27,9 @@ public class FocusCandidateTests
             back.SetParent(canvas.Transform, keepWorld: false);
             Front = new SceneObject("Front").Transform;
             Front.SetParent(canvas.Transform, keepWorld: false);
+            FrontGroup = Front.SceneObject.AddComponent<CanvasGroup>();
+            FrontGroup.BlocksRaycasts = false;
+            FrontGroup.Enabled = false;
             var rt = F.Element(back, "Button", new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100));
             Button = rt.SceneObject.AddComponent<Button>();
             ButtonGroup = rt.SceneObject.AddComponent<CanvasGroup>();
@@ -57,6 +64,8 @@ public class FocusCandidateTests
         ["cover's image disabled"] = (true, s => CoverImage(s).Enabled = false),
         ["cover destroyed"] = (true, s => EngineObject.Destroy(s.Cover.SceneObject)),
         ["cover's plain holder moved under the button's"] = (true, s => s.Front.SetAsFirstSibling()),
+        ["cover's plain holder switched off"] = (true, s => s.Front.SceneObject.SetActive(false)),
+        ["group on the cover's plain holder enabled"] = (true, s => s.FrontGroup.Enabled = true),
     };
 
     public static TheoryData<string> Changes => new(ChangeList.Keys);

@@ -90,6 +90,27 @@ public class LayoutTests
         Assert.Equal(new Vector3(190, 140, 0), corner.LocalPosition);
     }
 
+    // Whether or not the element takes the pointer, its switching on must bring the next pass to it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_element_switched_on_after_its_parent_was_resized_while_it_was_off_is_laid_out_in_the_next_pass(bool image)
+    {
+        using var f = new UiFixture(540, 960);
+        var canvas = f.Canvas("Canvas");
+        var panel = f.Element(canvas.Transform, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200), image: false);
+        var corner = f.Element(panel, "Corner", Vector2.One, new Vector2(-10, -10), new Vector2(20, 20), image);
+        f.Ui.UpdateLayout();
+        corner.SceneObject.SetActive(false);
+        panel.SizeDelta = new Vector2(400, 300);
+        f.Ui.UpdateLayout();
+
+        corner.SceneObject.SetActive(true);
+        f.Ui.UpdateLayout();
+
+        Assert.Equal(new Vector3(190, 140, 0), corner.LocalPosition);
+    }
+
     [Fact]
     public void World_points_convert_into_a_rotated_and_scaled_rectangle()
     {
