@@ -18,9 +18,6 @@ public class Transform : Component
     /// <summary>Counts every change to this transform; readers cache derived values against it.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Counts changes of any transform's parent or place among its siblings (the UI caches its structure against it).</summary>
-    internal static int HierarchyChanges { get; private set; }
-
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
     /// <summary>Rotation relative to the parent; normalised when set.</summary>
@@ -109,7 +106,7 @@ public class Transform : Component
     /// <summary>Moves this transform to the index among its siblings (clamped).</summary>
     public void SetSiblingIndex(int index)
     {
-        HierarchyChanges++;
+        UiChanges.Moved(this, _parent, _parent);
         if (_parent is null) { SceneObject.Scene?.SetRootIndex(SceneObject, index); MarkDirtyUp(); return; }
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
@@ -146,7 +143,7 @@ public class Transform : Component
         if (parent == _parent) return;
         if (parent is not null && parent.IsChildOf(this))
             throw new InvalidOperationException($"Cannot parent {SceneObject.Name} under its own descendant {parent.SceneObject.Name}.");
-        HierarchyChanges++;
+        UiChanges.Moved(this, _parent, parent);
         var worldPos = Position; var worldRot = Rotation; var worldScale = LossyScale;
         var oldScene = SceneObject.Scene;
         if (_parent is not null) _parent._children.Remove(this);
@@ -173,7 +170,7 @@ public class Transform : Component
 
     internal void AdoptFrom(Transform old)
     {
-        HierarchyChanges++;
+        UiChanges.TreeChanged();
         _localPosition = old._localPosition; _localRotation = old._localRotation; _localScale = old._localScale;
         _parent = old._parent;
         if (_parent is not null) _parent._children[_parent._children.IndexOf(old)] = this;
@@ -190,7 +187,7 @@ public class Transform : Component
 
     internal void DetachFromParentForDestroy()
     {
-        HierarchyChanges++;
+        UiChanges.Moved(this, _parent, _parent);
         _parent?._children.Remove(this);
         _parent = null;
     }

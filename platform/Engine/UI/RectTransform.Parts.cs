@@ -2,8 +2,8 @@ namespace Orvo.Engine;
 
 public partial class RectTransform
 {
-    // The UI parts on this object, looked up again only when the UI's structure changed (a component added, enabled,
-    // disabled or destroyed anywhere): the frame's walks over the UI ask for them on every element.
+    // The UI parts on this object, looked up again only when components were added to or destroyed on rectangles (or
+    // a flag changed): the frame's walks over the UI ask for them on every element.
     private UiStamp _partsAt = UiStamp.Never;
     private Graphic? _graphic;
     private CanvasGroup? _group;
@@ -27,7 +27,7 @@ public partial class RectTransform
 
     private void RefreshParts()
     {
-        var stamp = UiChanges.StructureStamp;
+        var stamp = UiChanges.PartsStamp;
         if (stamp == _partsAt) return;
         var so = SceneObject;
         _graphic = so.GetComponent<Graphic>();

@@ -10,6 +10,7 @@ namespace Orvo.Engine;
 internal static class UiChanges
 {
     private static int _count;
+    private static int _hierarchy;
 
     /// <summary>Something that may change the UI's structure happened.</summary>
     public static void Note() => _count++;
@@ -40,15 +41,37 @@ internal static class UiChanges
         if (obj.Transform is RectTransform rt) rt.MarkSwitched();
     }
 
+    // Only the interface's own tree counts: a rectangle, a transform under one, or one carrying rectangles below it
+    // (a plain holder in the interface); a 3D object picked up or a copy put back in its pool leaves the UI alone.
+    /// <summary>The transform is about to move from among the children of <paramref name="from"/> to those of <paramref name="to"/> (the same for a new place among its siblings; null for a scene root).</summary>
+    public static void Moved(Transform transform, Transform? from, Transform? to)
+    {
+        if (transform is RectTransform || from is RectTransform || to is RectTransform || HasRectangleBelow(transform)) _hierarchy++;
+    }
+
+    /// <summary>A transform was replaced by one of another kind, its children taken over.</summary>
+    public static void TreeChanged() => _hierarchy++;
+
+    private static bool HasRectangleBelow(Transform t)
+    {
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform || HasRectangleBelow(children[i])) return true;
+        return false;
+    }
+
     /// <summary>The structure as it stood when the buttons on top were last found.</summary>
     public static UiStamp StructureSeenByFocus { get; set; } = UiStamp.Never;
 
     /// <summary>Equal stamps mean no rectangle moved and nothing above happened in between.</summary>
-    public static UiStamp Stamp => new(RectTransform.Epoch, _count, Transform.HierarchyChanges);
+    public static UiStamp Stamp => new(RectTransform.Epoch, _count, _hierarchy);
 
     /// <summary>As <see cref="Stamp"/> for what a press would reach: only moves of rectangles that hold a graphic taking the pointer count.</summary>
-    public static UiStamp PointerStamp => new(RectTransform.PointerEpoch, _count, Transform.HierarchyChanges);
+    public static UiStamp PointerStamp => new(RectTransform.PointerEpoch, _count, _hierarchy);
 
-    /// <summary>As <see cref="Stamp"/> for what depends on the structure alone (which parts sit where), not on any rectangle.</summary>
-    public static UiStamp StructureStamp => new(0, _count, Transform.HierarchyChanges);
+    /// <summary>As <see cref="Stamp"/> for what depends on the structure alone (which parts sit where and under what), not on any rectangle.</summary>
+    public static UiStamp StructureStamp => new(0, _count, _hierarchy);
+
+    /// <summary>As <see cref="StructureStamp"/> for what depends on an object's own components alone, not on its place in the tree.</summary>
+    public static UiStamp PartsStamp => new(0, _count, 0);
 }

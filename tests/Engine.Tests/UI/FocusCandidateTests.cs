@@ -7,7 +7,7 @@ namespace Orvo.Engine.Tests.UI;
 public class FocusCandidateTests
 {
     /// <summary>
-    /// A button in a back holder and, in a front holder, a cover over it (under a canvas group) that starts switched off
+    /// A button in a back holder and, in a front holder (both plain, under a plain holder), a cover over it (under a canvas group) that starts switched off
     /// and a blank rectangle; the front holder carries a disabled canvas group that would let presses through.
     /// </summary>
     private sealed class Scene : IDisposable
@@ -23,10 +23,13 @@ public class FocusCandidateTests
         public Scene()
         {
             var canvas = F.Canvas("Canvas");
+            // Plain all the way to the canvas, so that reordering the holders counts by the rectangles below them alone.
+            var holders = new SceneObject("Holders").Transform;
+            holders.SetParent(canvas.Transform, keepWorld: false);
             var back = new SceneObject("Back").Transform;
-            back.SetParent(canvas.Transform, keepWorld: false);
+            back.SetParent(holders, keepWorld: false);
             Front = new SceneObject("Front").Transform;
-            Front.SetParent(canvas.Transform, keepWorld: false);
+            Front.SetParent(holders, keepWorld: false);
             FrontGroup = Front.SceneObject.AddComponent<CanvasGroup>();
             FrontGroup.BlocksRaycasts = false;
             FrontGroup.Enabled = false;
