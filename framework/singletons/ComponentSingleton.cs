@@ -35,9 +35,9 @@ public abstract class ComponentSingleton<T> : EventableBehaviour where T : Compo
 
     private static T CreateSingleton()
     {
-        foreach (var template in EngineHost.Current.Assets.LoadAll<Template>(TemplatesPath))
+        // Only the template holding the component is built: the folder holds every singleton's template and more.
+        if (EngineHost.Current.Assets.FindTemplate(TemplatesPath, typeof(T)) is { } template)
         {
-            if (template.GetComponent<T>() is null) continue;
             var placement = template.Root.Transform;
             var copy = template.Instantiate(placement.Position, placement.Rotation);
             Log.Info($"The singleton was instantiated from a template in the resources folder \"{TemplatesPath}\".");

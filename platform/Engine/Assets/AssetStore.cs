@@ -49,6 +49,22 @@ public sealed class AssetStore
         return list;
     }
 
+    /// <summary>
+    /// The first template in a resources folder (in <see cref="LoadAll{T}"/>'s order) whose root object holds a component
+    /// of the type, loaded by code; templates the reader can tell do not hold one are not built. Null when none does.
+    /// </summary>
+    public Template? FindTemplate(string folder, Type component)
+    {
+        if (Reader is null) return null;
+        foreach (var path in Reader.List(folder))
+        {
+            var loaded = _byPath.TryGetValue(Normalise(path), out var asset) && !asset.IsDestroyed;
+            if (!loaded && !Reader.TemplateRootMayHold(path, component)) continue;
+            if (Get(path, byCode: true) is Template template && template.Root.GetComponent(component) is not null) return template;
+        }
+        return null;
+    }
+
     /// <summary>Raised when an asset has been read from content, before it is enabled: where code adds to what content gave it.</summary>
     public event Action<Asset>? AssetRead;
 

@@ -11,4 +11,7 @@ public interface IAssetReader
 
     /// <summary>Resources paths of the asset files directly or indirectly inside a folder.</summary>
     IEnumerable<string> List(string folder);
+
+    /// <summary>False when the path is surely no template whose root object holds a component of the type; a reader that cannot tell without building it answers true.</summary>
+    bool TemplateRootMayHold(string resourcePath, Type component) => true;
 }
