@@ -14,10 +14,17 @@ public sealed class Template : Asset
     /// <summary>The template's objects and components by their id in the template file.</summary>
     internal IReadOnlyDictionary<string, EngineObject> Ids { get; private set; } = new Dictionary<string, EngineObject>();
 
+    /// <summary>
+    /// The assets the tree's stored members hold, found by the first walk for unused assets. A template's tree is
+    /// content, changed by no one once read (copies are there to change), so it is walked once, not after every load.
+    /// </summary>
+    internal IReadOnlyList<Asset>? HeldAssets { get; set; }
+
     internal void SetContent(SceneObject root, IReadOnlyDictionary<string, EngineObject> ids)
     {
         _root = root;
         Ids = ids;
+        HeldAssets = null;
     }
 
     /// <summary>The root's first component of the type, or null.</summary>

@@ -11,7 +11,9 @@ internal sealed class ReferenceCollector
     private const int MaxDepth = 32;
     private HashSet<Asset> _assets = new(ObjectIdentity.Instance);
     // Kept from walk to walk (emptied after each), so a walk over thousands of plain values does not grow a new set.
-    private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+    private HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+    // While a template's tree is walked for the first time: the assets it reaches.
+    private List<Asset>? _reachedFromTemplate;
 
     /// <summary>The assets reached from the scenes' objects and from <paramref name="keptAssets"/> (which stay loaded anyway, so what they hold must too).</summary>
     public IReadOnlySet<Asset> Collect(IEnumerable<Scene> scenes, IEnumerable<Asset> keptAssets)
@@ -70,8 +72,32 @@ internal sealed class ReferenceCollector
 
     private void AddAsset(Asset asset)
     {
+        _reachedFromTemplate?.Add(asset);
         if (asset.IsDestroyed || !_assets.Add(asset)) return;
-        if (asset is Template template) WalkTree(template.Root);
-        else WalkMembers(asset, 0);
+        if (asset is Template template) { WalkTemplate(template); return; }
+        // What an asset holds can change at any time (a material's texture): it is walked afresh, and not as part of a template.
+        var outer = _reachedFromTemplate;
+        _reachedFromTemplate = null;
+        WalkMembers(asset, 0);
+        _reachedFromTemplate = outer;
+    }
+
+    // A template's tree is content: the assets its objects hold are found by walking it once and kept with it.
+    private void WalkTemplate(Template template)
+    {
+        if (template.HeldAssets is { } held)
+        {
+            foreach (var asset in held) AddAsset(asset);
+            return;
+        }
+        var (outerReached, outerSeen) = (_reachedFromTemplate, _seen);
+        // Its own seen-set: a value it shares with a live copy, met first through the copy, is still its own.
+        (_reachedFromTemplate, _seen) = (new List<Asset>(), new HashSet<object>(ReferenceEqualityComparer.Instance));
+        try
+        {
+            WalkTree(template.Root);
+            template.HeldAssets = _reachedFromTemplate.Distinct().ToArray();
+        }
+        finally { (_reachedFromTemplate, _seen) = (outerReached, outerSeen); }
     }
 }

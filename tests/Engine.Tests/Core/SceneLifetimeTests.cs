@@ -56,11 +56,13 @@ public class SceneLifetimeTests
     public void A_template_stays_loaded_with_what_it_holds_while_a_loaded_scene_was_built_from_it()
     {
         using var content = new TestContent(
-            ("scenes/First.json", """{ "objects": [ { "template": "Templates/Thing" } ] }"""),
-            ("scenes/Second.json", """{ "objects": [ { "template": "Templates/Thing" } ] }"""),
+            // The copies hold nothing: only the template holds what it holds.
+            ("scenes/First.json", """{ "objects": [ { "template": "Templates/Thing", "overrides": { ".#CoreHolder": { "m_Asset": null } } } ] }"""),
+            ("scenes/Second.json", """{ "objects": [ { "template": "Templates/Thing", "overrides": { ".#CoreHolder": { "m_Asset": null } } } ] }"""),
             ("scenes/Plain.json", """{ "objects": [ { "name": "Empty" } ] }"""),
             ("Resources/Templates/Thing.json", """{ "objects": [ { "name": "Thing", "components": [ { "type": "CoreHolder", "fields": { "m_Asset": { "asset": "Cfg/InThing" } } } ] } ] }"""),
-            ("Resources/Cfg/InThing.json", """{ "type": "CoreConfig" }"""));
+            ("Resources/Cfg/InThing.json", """{ "type": "CoreConfig", "fields": { "m_Next": { "asset": "Cfg/Behind" } } }"""),
+            ("Resources/Cfg/Behind.json", """{ "type": "CoreConfig" }"""));
         using var host = content.StartHost();
         var read = new List<string>();
         host.Assets.AssetRead += a => read.Add(a.ResourcePath!);
@@ -68,8 +70,15 @@ public class SceneLifetimeTests
         host.Scenes.LoadSceneNow(host.Scenes.BuildIndexOf("First"));
         host.Scenes.LoadSceneNow(host.Scenes.BuildIndexOf("Second"));
 
-        Assert.Equal(["Cfg/InThing", "Templates/Thing"], read);
+        Assert.Equal(["Cfg/Behind", "Cfg/InThing", "Templates/Thing"], read);
+        Assert.True(host.Assets.IsLoaded("Templates/Thing") && host.Assets.IsLoaded("Cfg/InThing") && host.Assets.IsLoaded("Cfg/Behind"));
+
+        // What an asset the template holds refers to is looked at afresh after each load.
+        ((CoreConfig)((Template)host.Assets.Get("Templates/Thing")!).GetComponent<CoreHolder>()!.m_Asset!).m_Next = null;
+        host.Scenes.LoadSceneNow(host.Scenes.BuildIndexOf("First"));
+
         Assert.True(host.Assets.IsLoaded("Templates/Thing") && host.Assets.IsLoaded("Cfg/InThing"));
+        Assert.False(host.Assets.IsLoaded("Cfg/Behind"));
 
         host.Scenes.LoadSceneNow(host.Scenes.BuildIndexOf("Plain"));
 
