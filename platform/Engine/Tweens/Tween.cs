@@ -117,6 +117,13 @@ public partial class Tween
             throw new ArgumentException($"{what} must be zero or positive, got {seconds}.");
     }
 
+    /// <summary>Drops what the tween pointed at (target, driver, callbacks) as it goes back to the pool, so a pooled tween keeps no unloaded scene alive.</summary>
+    internal void LetGo()
+    {
+        Driver = null; Target = null; _curve = null; Id = null;
+        ClearCallbacks();
+    }
+
     internal void Init(TweenDriver? driver, float duration, object? target)
     {
         CheckTime(duration, "Tween duration");

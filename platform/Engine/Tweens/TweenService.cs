@@ -94,7 +94,7 @@ public sealed partial class TweenService
             if (!_drivers.TryGetValue(driver.GetType(), out var drivers)) _drivers[driver.GetType()] = drivers = new Stack<TweenDriver>();
             drivers.Push(driver);
         }
-        tween.Driver = null;
+        tween.LetGo();
         _pool.Push(tween);
     }
 
