@@ -3,6 +3,7 @@ namespace Velmora.Bench;
 /// <summary>
 /// Measures every performance budget beside its anchor in one run and prints one line per budget. The window budgets
 /// come from the window benchmark, started under the display given with <c>--display</c> (none: they are skipped).
+/// <c>--only events|settings|play|scale|end-screen</c> runs one group of them, to repeat it quickly.
 /// </summary>
 public static class BudgetRun
 {
@@ -18,15 +19,20 @@ public static class BudgetRun
                 Console.WriteLine(line);
             }
         }
-        Print(EventBudget.Lines());
-        Print(SettingsBudget.Lines());
-        Print(HeadlessBudgets.Lines());
-        Print(EndScreenBudget.Lines());
-        var display = Array.IndexOf(args, "--display") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+        var only = ValueAfter(args, "--only");
+        bool Runs(string group) => only is null || only == group;
+        if (Runs("events")) Print(EventBudget.Lines());
+        if (Runs("settings")) Print(SettingsBudget.Lines());
+        if (Runs("play") || Runs("scale")) Print(HeadlessBudgets.Lines(Runs("play"), Runs("scale")));
+        if (Runs("end-screen")) Print(EndScreenBudget.Lines());
+        var display = only is null ? ValueAfter(args, "--display") : null;
         var windowFailed = display is null ? false : WindowBudgets.Run(display);
-        if (display is null) Console.WriteLine("window budgets skipped: no --display given");
+        if (display is null) Console.WriteLine($"window budgets skipped: {(only is null ? "no --display given" : "--only given")}");
         var failed = lines.Count(l => !l.Passes);
         Console.WriteLine($"{lines.Count - failed} of {lines.Count} headless budget(s) pass{(windowFailed ? "; the window part failed" : "")}");
         return failed == 0 && !windowFailed ? 0 : 1;
     }
+
+    private static string? ValueAfter(string[] args, string option) =>
+        Array.IndexOf(args, option) is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 }

@@ -22,7 +22,7 @@ public static class EventBudget
                 list.Add(listener);
                 fired.AddListener(listener);
             }
-            var result = AlternatingRounds.Run(() => fired.Invoke(7), () => WalkList(list), rounds: 21, repeats: 200_000);
+            var result = AlternatingRounds.Run(() => fired.Invoke(7), () => WalkList(list), rounds: 501, repeats: 20_000, threadCpuTime: true);
             yield return new BudgetLine($"event-10-listeners-{classes}-class{(classes > 1 ? "es" : "")}", result.Measured, result.Anchor,
                 "ns per firing", "plain delegate list", 1.2, AtLeast: false);
             if (classes == 4) yield return BudgetLine.AtMost("event-10-listeners-bytes-per-firing", result.MeasuredBytes, 0, "B");

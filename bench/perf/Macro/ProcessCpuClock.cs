@@ -10,6 +10,7 @@ namespace Velmora.Bench;
 public static class ProcessCpuClock
 {
     private const int ProcessCpuTimeClock = 2; // CLOCK_PROCESS_CPUTIME_ID
+    private const int ThreadCpuTimeClock = 3; // CLOCK_THREAD_CPUTIME_ID
 
     [StructLayout(LayoutKind.Sequential)]
     private struct TimeSpec { public long Seconds; public long Nanoseconds; }
@@ -26,4 +27,8 @@ public static class ProcessCpuClock
             return process.TotalProcessorTime.TotalSeconds;
         }
     }
+
+    /// <summary>CPU time of the calling thread alone (the wall clock where it cannot be read).</summary>
+    public static double ThreadSeconds =>
+        OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuTimeClock, out var t) == 0 ? t.Seconds + t.Nanoseconds * 1e-9 : Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 }

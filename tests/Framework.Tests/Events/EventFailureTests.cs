@@ -88,6 +88,29 @@ public class EventFailureTests
     }
 
     [Fact]
+    public void A_listener_that_fires_the_event_again_and_then_fails_is_the_one_reported_and_the_pass_goes_on_below_it()
+    {
+        using var host = new LoggedHost();
+        var e = new CustomEvent<int, string>();
+        Action<int, string> firesAgainThenFails = (depth, text) =>
+        {
+            if (depth > 0) return;
+            e.Invoke(1, "inner");
+            throw new InvalidOperationException("after the inner pass");
+        };
+        e.AddListener(Before);
+        e.AddListener(firesAgainThenFails);
+        e.AddListener(After);
+        e.Invoke(0, "outer");
+
+        // The inner pass called every listener, the outer one those above and below the failing one, each once.
+        Assert.Equal(["after", "after", "before", "before"], _calls);
+        var message = Assert.Single(host.Errors).Message;
+        Assert.Contains($"method `{firesAgainThenFails.Method.Name}` of", message);
+        Assert.Contains("with event arguments {0, outer}.", message);
+    }
+
+    [Fact]
     public void A_listener_that_detaches_entries_and_then_fails_is_still_the_one_reported()
     {
         using var host = new LoggedHost();
