@@ -71,4 +71,34 @@ public class Physics2DTests
         Assert.True(b.Position.X - a.Position.X >= 0.99f);
         Assert.True(MathF.Abs(a.Velocity.X - b.Velocity.X) < 1e-3f);
     }
+
+    [Fact]
+    public void Contacts_coming_and_going_allocate_nothing_once_warm()
+    {
+        using var host = PhysicsKit.Host();
+        Shape<BoxCollider2D>("ground", new Vector2(0, -0.5f)).Size = new Vector2(20, 1);
+        var piece = Shape<BoxCollider2D>("piece", new Vector2(0, 2));
+        var body = piece.SceneObject.AddComponent<Rigidbody2D>();
+        body.IsKinematic = true;
+        var contacts = piece.SceneObject.AddComponent<ContactCounter2D>();
+        void MoveTo(float y)
+        {
+            body.MovePosition(new Vector2(0, y));
+            for (var i = 0; i < 5; i++) host.Step(Frame);
+        }
+        void Cycle() { MoveTo(0.5f); MoveTo(2); }
+        for (var i = 0; i < 5; i++) Cycle();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Cycle();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(25, contacts.Count);
+    }
+
+    private sealed class ContactCounter2D : Behaviour
+    {
+        public int Count;
+        protected internal override void OnContactEnter2D(Collision2D collision) => Count++;
+    }
 }
