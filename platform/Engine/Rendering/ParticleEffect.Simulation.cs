@@ -5,6 +5,10 @@ namespace Orvo.Engine;
 public sealed partial class ParticleEffect
 {
     private const float GravityAcceleration = 9.81f;
+    // A particle's colour is only drawn, so it is worked out when the particles are read: the first _uncolored
+    // particles were aged by the last simulation and take their colour over life from the colours it ran with.
+    private int _uncolored;
+    private Color _agedFrom, _agedTo;
 
     /// <summary>Advances the effect by game seconds: ages and moves particles, removes dead ones, emits new ones.</summary>
     internal void Simulate(float dt)
@@ -23,10 +27,20 @@ public sealed partial class ParticleEffect
             }
             p.Velocity += gravity * dt;
             p.Position += p.Velocity * dt;
-            p.Color = Color.Lerp(StartColor, EndColor, p.Age / p.Lifetime);
         }
+        (_uncolored, _agedFrom, _agedTo) = (ParticleCount, StartColor, EndColor);
         if (_emitting) AdvanceEmission(dt);
         if (!_emitting && ParticleCount == 0) IsPlaying = false;
+    }
+
+    private void ColorAgedParticles()
+    {
+        for (var i = 0; i < _uncolored; i++)
+        {
+            ref var p = ref _particles[i];
+            p.Color = Color.Lerp(_agedFrom, _agedTo, p.Age / p.Lifetime);
+        }
+        _uncolored = 0;
     }
 
     private void AdvanceEmission(float dt)

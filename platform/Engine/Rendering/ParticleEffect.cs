@@ -4,6 +4,7 @@ namespace Orvo.Engine;
 public sealed partial class ParticleEffect : Behaviour
 {
     private EmittedParticle[] _particles = Array.Empty<EmittedParticle>();
+    private int _count;
     private bool _emitting;
     private float _time;
     private float _rateDebt;
@@ -47,10 +48,22 @@ public sealed partial class ParticleEffect : Behaviour
     public bool IsAlive => IsPlaying || ParticleCount > 0;
 
     /// <summary>Number of live particles.</summary>
-    public int ParticleCount { get; private set; }
+    public int ParticleCount
+    {
+        get => _count;
+        // Particles dropped (died, cleared, cut to a smaller buffer) take their place among those to colour with them.
+        private set { _count = value; _uncolored = Math.Min(_uncolored, value); }
+    }
 
     /// <summary>The live particles, for drawing.</summary>
-    public ReadOnlySpan<EmittedParticle> Particles => _particles.AsSpan(0, ParticleCount);
+    public ReadOnlySpan<EmittedParticle> Particles
+    {
+        get
+        {
+            ColorAgedParticles();
+            return _particles.AsSpan(0, ParticleCount);
+        }
+    }
 
     /// <summary>Starts emission (resumes when paused, goes on when already playing), also of the effects below it when asked.</summary>
     public void Play(bool withChildren = true) => ForEach(withChildren, EffectOperation.Play);

@@ -38,6 +38,27 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void Particles_read_after_frames_nobody_drew_have_the_colour_of_their_age_and_a_new_burst_its_start_colour()
+    {
+        using var fixture = new RenderHost();
+        var effect = Burst(count: 4, lifetime: 0.3f);
+        effect.EmissionRate = 100f;
+        effect.Duration = 1f;
+        effect.Play();
+        fixture.Host.RunFor(0.5f);
+
+        var particles = effect.Particles.ToArray();
+        Assert.True(particles.Length > 10);
+        Assert.All(particles, p => Assert.Equal(Color.Lerp(Color.White, Color.Clear, p.Age / p.Lifetime), p.Color));
+
+        fixture.Host.RunFor(0.1f);
+        effect.Stop(clear: true);
+        effect.StartColor = Color.Red;
+        effect.Play();
+        Assert.All(effect.Particles.ToArray(), p => Assert.Equal(Color.Red, p.Color));
+    }
+
+    [Fact]
     public void Pause_freezes_and_stop_with_clear_removes_particles()
     {
         using var fixture = new RenderHost();
