@@ -27,6 +27,10 @@ public abstract class Collider : Behaviour, ITransformListener, IQueuedForChange
     internal Rigidbody? StepBody;
     /// <summary>Counts the changes of <see cref="StepBox"/>; equal counts mean the same box bit for bit.</summary>
     internal int BoxVersion;
+    // What the contact pass last gathered this collider's pairs against, and the pass that found it changed since.
+    internal int GatheredVersion = -1;
+    internal Rigidbody? GatheredBody;
+    internal int ChangedInPass;
 
     /// <summary>The world's registration order: pairs and hits are taken in it.</summary>
     internal long Sequence;

@@ -63,13 +63,17 @@ public sealed partial class PhysicsWorld
     private void AddBodyCollider(Collider collider)
     {
         var at = BodyColliderIndex(collider.Sequence);
-        if (at < 0) _bodyColliders.Insert(~at, collider);
+        if (at >= 0) return;
+        _bodyColliders.Insert(~at, collider);
+        _bodyColliderChanges++;
     }
 
     private void RemoveBodyCollider(Collider collider)
     {
         var at = BodyColliderIndex(collider.Sequence);
-        if (at >= 0) _bodyColliders.RemoveAt(at);
+        if (at < 0) return;
+        _bodyColliders.RemoveAt(at);
+        _bodyColliderChanges++;
     }
 
     private int BodyColliderIndex(long sequence)

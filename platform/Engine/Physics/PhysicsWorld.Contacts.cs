@@ -13,8 +13,6 @@ public sealed partial class PhysicsWorld
     private readonly List<ColliderPair<Collider>> _stale = new();
     private readonly List<ContactEvent> _events = new();
     private readonly List<CandidatePair> _pairs = new();
-    private readonly HashSet<(long, long)> _pairKeys = new();
-    private readonly List<Collider> _near = new();
     private readonly OverlapMemo _overlaps = new();
     // Colliders closer than ContactGap may touch; candidates are gathered with more room, so rounding never drops one.
     private const float ContactGap = 0.05f;
@@ -36,38 +34,13 @@ public sealed partial class PhysicsWorld
         _overlaps.BeginPass();
         _touchedThisStep = 0;
         foreach (var c in _bodyColliders) c.TakeStep();
-        _pairs.Clear();
-        _pairKeys.Clear();
-        foreach (var c in _bodyColliders) AddPairsOf(c, after: -1);
-        CollectionsMarshal.AsSpan(_pairs).Sort();
+        GatherPairs();
         for (var p = 0; p < _pairs.Count; p++)
         {
             var (a, b) = _pairs[p];
             if (MayTouch(a, b)) TestPair(a, b, p);
         }
         SweepSeparatedPairs();
-    }
-
-    /// <summary>
-    /// Queues the pairs of a collider with a body that may touch now and come after position <paramref name="after"/>
-    /// (a superset: the exact test runs when the pair's turn comes). Called again for a collider after each push, so a
-    /// pair it is pushed into is still tested in its turn.
-    /// </summary>
-    private void AddPairsOf(Collider c, int after)
-    {
-        _near.Clear();
-        _grid.Near(c.StepBox.Center, c.StepBounds, _near);
-        foreach (var other in _bodyColliders) if (other != c) _near.Add(other);
-        foreach (var other in _near)
-        {
-            if (!MayTouch(c, other, BroadGap)) continue;
-            var pair = CandidatePair.Of(c, other);
-            if (after >= 0 && pair.CompareTo(_pairs[after]) <= 0) continue;
-            if (!_pairKeys.Add(pair.Key)) continue;
-            if (after < 0) { _pairs.Add(pair); continue; }
-            var at = CollectionsMarshal.AsSpan(_pairs)[(after + 1)..].BinarySearch(pair);
-            _pairs.Insert(after + 1 + ~at, pair);
-        }
     }
 
     private static bool MayTouch(Collider a, Collider b, float gapLimit = ContactGap)

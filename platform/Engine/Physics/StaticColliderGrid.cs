@@ -22,10 +22,14 @@ internal sealed partial class StaticColliderGrid
     private Vector3 _min = new(float.PositiveInfinity), _max = new(float.NegativeInfinity);
     private int _stamp;
 
+    /// <summary>Counts placements and removals: queries give what they gave before while it stays the same.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>Places the collider by its step box (taken out of its old place first).</summary>
     public void Place(Collider collider)
     {
         Remove(collider);
+        Changes++;
         var center = collider.StepBox.Center;
         var extents = collider.StepBounds;
         if (!(extents.X <= LargeExtent && extents.Y <= LargeExtent && extents.Z <= LargeExtent) || !IsFinite(center))
@@ -46,6 +50,7 @@ internal sealed partial class StaticColliderGrid
 
     public void Remove(Collider collider)
     {
+        if (collider.GridPlace != GridPlace.None) Changes++;
         switch (collider.GridPlace)
         {
             case GridPlace.Large: _large.Remove(collider); break;

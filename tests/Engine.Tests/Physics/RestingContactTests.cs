@@ -42,4 +42,34 @@ public class RestingContactTests
         Assert.True(logA.Triggers.SequenceEqual(["enter zone", "exit zone", "enter zone"]), $"{because}: {string.Join(", ", logA.Triggers)}");
         Assert.Equal(["enter zone"], logB.Triggers);
     }
+
+    public static TheoryData<string, Func<BoxCollider>, Action<BoxCollider>> Arrivals => new()
+    {
+        // something that comes to rest on a piece that has lain still for many steps
+        { "a body moved onto it", () => PhysicsKit.Box("visitor", new Vector3(9, 0, 0), Vector3.One).Body(kinematic: true).GetComponent<BoxCollider>()!,
+            visitor => visitor.Transform.Position = new Vector3(0, 0.9f, 0) },
+        { "a static box moved onto it", () => PhysicsKit.Box("visitor", new Vector3(9, 0, 0), Vector3.One), visitor => visitor.Transform.Position = new Vector3(0, 0.9f, 0) },
+        { "a static box switched on over it", () => PhysicsKit.Box("visitor", new Vector3(0, 0.9f, 0), Vector3.One), visitor => visitor.Enabled = true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Arrivals))]
+    public void A_piece_resting_for_long_feels_what_comes_to_it(string because, Func<BoxCollider> make, Action<BoxCollider> arrive)
+    {
+        using var host = PhysicsKit.Host();
+        var piece = PhysicsKit.Box("piece", Vector3.Zero, Vector3.One);
+        piece.Body(kinematic: true);
+        var neighbour = PhysicsKit.Box("neighbour", new Vector3(0.9f, 0, 0), Vector3.One);
+        neighbour.Body(kinematic: true);
+        var visitor = make();
+        if (because.Contains("switched")) visitor.Enabled = false;
+        var log = piece.Record();
+        host.RunFor(10 * Frame, Frame);
+        Assert.Single(log.Contacts);
+
+        arrive(visitor);
+        host.RunFor(3 * Frame, Frame);
+
+        Assert.True(log.Contacts.Select(c => c.SceneObject.Name).SequenceEqual(["neighbour", "visitor"]), because);
+    }
 }
