@@ -19,8 +19,8 @@ public abstract class Collider : Behaviour, ITransformListener, IQueuedForChange
     internal abstract OrientedBox GetWorldBox();
 
     /// <summary>
-    /// Shape, bounds and body the world last took: kept between steps for a collider without a body until its
-    /// transform, shape or body changes; taken afresh every step for one with a body.
+    /// Shape, bounds and body the world last took: kept between steps until the collider's transform (or a parent's),
+    /// shape or body changes, which queues it to be taken again at the next step; a contact push moves the box along.
     /// </summary>
     internal OrientedBox StepBox;
     internal Vector3 StepBounds;

@@ -3,7 +3,8 @@ namespace Orvo.Engine;
 public sealed partial class PhysicsWorld
 {
     private readonly StaticColliderGrid _grid = new();
-    // Colliders that move with a body, in registration order; few, so they are looked at afresh every step.
+    // Colliders that move with a body, in registration order; like the others, their boxes are taken again when their
+    // transform (or a parent's), shape or body changes, which puts them in the queue of changed colliders.
     private readonly List<Collider> _bodyColliders = new();
     private readonly ChangeQueue<Collider> _changed = new();
     private readonly Action<Collider> _place;

@@ -33,7 +33,6 @@ public sealed partial class PhysicsWorld
         SyncColliders();
         _overlaps.BeginPass();
         _touchedThisStep = 0;
-        foreach (var c in _bodyColliders) c.TakeStep();
         GatherPairs();
         for (var p = 0; p < _pairs.Count; p++)
         {

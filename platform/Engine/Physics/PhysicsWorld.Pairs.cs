@@ -8,6 +8,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _near = new();
     // The pairs gathered at the start of the last pass, before pushes added any, and the broad phase they came from.
     private readonly List<CandidatePair> _gathered = new();
+    private readonly List<CandidatePair> _fresh = new();
     private int _gatheredGridChanges = -1;
     private int _gatheredBodyColliderChanges = -1;
     private int _bodyColliderChanges;
@@ -26,12 +27,12 @@ public sealed partial class PhysicsWorld
         var incremental = _gatheredGridChanges == _grid.Changes && _gatheredBodyColliderChanges == _bodyColliderChanges;
         foreach (var c in _bodyColliders)
             if (c.GatheredVersion != c.BoxVersion || c.GatheredBody != c.StepBody) c.ChangedInPass = _stepNumber;
-        if (incremental)
-            foreach (var pair in _gathered)
-                if (pair.A.ChangedInPass != _stepNumber && pair.B.ChangedInPass != _stepNumber) _pairs.Add(pair);
+        _fresh.Clear();
         foreach (var c in _bodyColliders)
             if (!incremental || c.ChangedInPass == _stepNumber) GatherPairsOf(c, incremental);
-        CollectionsMarshal.AsSpan(_pairs).Sort();
+        CollectionsMarshal.AsSpan(_fresh).Sort();
+        if (incremental) MergeKeptWithFresh();
+        else _pairs.AddRange(_fresh);
 
         _gathered.Clear();
         _gathered.AddRange(_pairs);
@@ -40,18 +41,31 @@ public sealed partial class PhysicsWorld
         foreach (var c in _bodyColliders) (c.GatheredVersion, c.GatheredBody) = (c.BoxVersion, c.StepBody);
     }
 
+    // Both lists are in test order; the kept pairs are those of two unchanged colliders.
+    private void MergeKeptWithFresh()
+    {
+        var fresh = 0;
+        foreach (var pair in _gathered)
+        {
+            if (pair.A.ChangedInPass == _stepNumber || pair.B.ChangedInPass == _stepNumber) continue;
+            while (fresh < _fresh.Count && _fresh[fresh].CompareTo(pair) < 0) _pairs.Add(_fresh[fresh++]);
+            _pairs.Add(pair);
+        }
+        while (fresh < _fresh.Count) _pairs.Add(_fresh[fresh++]);
+    }
+
     private void GatherPairsOf(Collider c, bool incremental)
     {
         _near.Clear();
         _grid.Near(c.StepBox.Center, c.StepBounds, _near);
         foreach (var other in _near)
-            if (MayTouch(c, other, BroadGap)) _pairs.Add(CandidatePair.Of(c, other));
+            if (MayTouch(c, other, BroadGap)) _fresh.Add(CandidatePair.Of(c, other));
         foreach (var other in _bodyColliders)
         {
             // Each pair of bodies once: from the one registered first when both look, else from the changed one;
             // it counts when either side's bounds reach the other, as when both sides looked for their own.
             if (other == c || ((!incremental || other.ChangedInPass == _stepNumber) && other.Sequence < c.Sequence)) continue;
-            if (MayTouch(c, other, BroadGap) || MayTouch(other, c, BroadGap)) _pairs.Add(CandidatePair.Of(c, other));
+            if (MayTouch(c, other, BroadGap) || MayTouch(other, c, BroadGap)) _fresh.Add(CandidatePair.Of(c, other));
         }
     }
 
