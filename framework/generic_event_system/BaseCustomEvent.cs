@@ -39,6 +39,15 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
     {
         m_ActionList ??= new List<IActionReference<TAction>>(SystemSettings.InitialEventSize);
         m_ActionList.Add(actionReference);
+        // The firing loop's snapshot grows with the list rather than at the next firing, so an event wired as its
+        // object is made fires for the first time with nothing to make (outside a firing, which refills it anyway).
+        if (_firingDepth == 0 && _callables.Length < m_ActionList.Capacity) GrowSnapshot(m_ActionList.Capacity);
+    }
+
+    private void GrowSnapshot(int capacity)
+    {
+        _callables = new TAction?[capacity];
+        if (_askedEntries is not null) _askedEntries = new IActionReference<TAction>?[capacity];
     }
 
     protected void RemoveListener(IActionReference<TAction> actionReference)

@@ -82,6 +82,28 @@ public class EventFiringTests
     }
 
     [Fact]
+    public void An_event_wired_before_it_fires_makes_nothing_at_its_first_firing_and_hears_one_added_while_firing_next_time()
+    {
+        var e = new CustomEvent<int>();
+        var heard = 0;
+        for (var i = 0; i < 5; i++) e.AddListener(_ => heard++);
+        Action<int> late = _ => heard += 100;
+        Action<int> adding = _ => { if (heard < 100) e.AddListener(late); };
+        e.AddListener(adding);
+        e.RemoveListener(adding);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        e.Invoke(0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5, heard);
+
+        e.AddListener(adding);
+        e.Invoke(0);
+        e.Invoke(0);
+        Assert.Equal(5 + 5 + 5 + 100, heard);
+    }
+
+    [Fact]
     public void Firing_ten_listeners_allocates_nothing()
     {
         var e = new CustomEvent<int, float>();
