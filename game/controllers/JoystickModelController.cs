@@ -16,6 +16,8 @@ public class JoystickModelController : Behaviour
     [NotStored] public bool m_IsTweenOn;
     private Tween? m_BackToNormalTween;
     private readonly Action _backToNormalEnded;
+    // The transform's version when it was last found upright at rest: unchanged since, it still is (no angles worked out each frame).
+    private int _uprightAt = -1;
 
     // One callback, made with the controller, serves every return to rest.
     public JoystickModelController() => _backToNormalEnded = () => { m_IsTweenOn = false; m_BackToNormalTween = null; };
@@ -26,7 +28,8 @@ public class JoystickModelController : Behaviour
         var v = m_FixedJoystick?.Vertical ?? 0f;
         if (h == 0f && v == 0f)
         {
-            if (m_IsTweenOn || Transform.EulerAngles.LengthSquared() < VectorTolerance) return;
+            if (m_IsTweenOn || Transform.Version == _uprightAt) return;
+            if (Transform.EulerAngles.LengthSquared() < VectorTolerance) { _uprightAt = Transform.Version; return; }
             // The handle is let go when the tween ends, so the service may reuse the tween.
             var tween = Transform.TweenLocalRotation(Quaternion.Identity, 0.2f).SetRecyclable();
             if (m_CustomEase is not null) tween.SetEase(m_CustomEase);

@@ -96,9 +96,11 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
         return (_groupsAllow, _ownGraphic);
     }
 
+    // Every late frame on every button: the groups and the graphic are looked up once for both questions.
     private void UpdateTint()
     {
-        if (Target is not { } g) return;
-        g.Tint = !IsInteractable ? DisabledColor : _pressed ? PressedColor : NormalColor;
+        var (groupsAllow, ownGraphic) = LookUp();
+        if ((TargetGraphic ?? ownGraphic) is not { } g) return;
+        g.Tint = !(Interactable && IsActiveAndEnabled && groupsAllow) ? DisabledColor : _pressed ? PressedColor : NormalColor;
     }
 }

@@ -11,6 +11,8 @@ public sealed partial class UiSystem
     private Vector2 _laidOutScreen;
     private UiStamp _laidOutAt = UiStamp.Never;
     private int _laidOutWhole = -1;
+    private UiStamp _rootsAt = UiStamp.Never;
+    private int _rootsWhole = -1;
 
     static UiSystem()
     {
@@ -112,8 +114,14 @@ public sealed partial class UiSystem
         for (var i = 0; i < children.Count; i++) LayoutTree(children[i], all);
     }
 
+    // Which canvases are enabled roots and their order follow registrations, the tree, sorting orders (structure) and
+    // render modes (a change that reaches every rectangle); the list is made again only when one of those changed.
     private void RefreshRoots()
     {
+        var stamp = UiChanges.StructureStamp;
+        if (stamp == _rootsAt && RectTransform.WholeEpoch == _rootsWhole) return;
+        _rootsAt = stamp;
+        _rootsWhole = RectTransform.WholeEpoch;
         _roots.Clear();
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {

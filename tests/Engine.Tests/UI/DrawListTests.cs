@@ -33,6 +33,30 @@ public class DrawListTests
         Assert.Same(bottom, items[0].Canvas);
     }
 
+    // The list of root canvases is kept between reads; each change that reorders it must show in the next read.
+    [Fact]
+    public void The_root_canvases_follow_sorting_orders_render_modes_nesting_and_switching_between_reads()
+    {
+        using var f = new UiFixture();
+        var a = f.Canvas("A", order: 1);
+        var b = f.Canvas("B", order: 2);
+        var c = f.Canvas("C", order: 3);
+        string Roots() => string.Join(" ", f.Ui.RootCanvases.Select(r => r.SceneObject.Name));
+        Assert.Equal("A B C", Roots());
+
+        a.SortingOrder = 4;
+        Assert.Equal("B C A", Roots());
+        c.RenderMode = CanvasRenderMode.WorldSpace;
+        Assert.Equal("C B A", Roots());
+        b.Transform.SetParent(a.Transform, keepWorld: false);
+        Assert.Equal("C A", Roots());
+        a.SceneObject.SetActive(false);
+        Assert.Equal("C", Roots());
+        a.SceneObject.SetActive(true);
+        c.Enabled = false;
+        Assert.Equal("A", Roots());
+    }
+
     [Fact]
     public void Widgets_without_their_content_draw_as_plain_rectangles_and_only_a_label_without_font_warns()
     {
