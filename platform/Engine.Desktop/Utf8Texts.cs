@@ -10,17 +10,17 @@ internal sealed unsafe class Utf8Texts
 {
     private byte[] _buffer = new byte[256];
 
-    public void Draw(RFont font, string text, Vector2 position, float rotation, float size, Raylib_cs.Color color)
+    public void Draw(RFont font, ReadOnlySpan<char> text, Vector2 position, float rotation, float size, Raylib_cs.Color color)
     {
         fixed (byte* p = Encoded(text)) Raylib.DrawTextPro(font, (sbyte*)p, position, Vector2.Zero, rotation, size, 0, color);
     }
 
-    public Vector2 Measure(RFont font, string text, float size)
+    public Vector2 Measure(RFont font, ReadOnlySpan<char> text, float size)
     {
         fixed (byte* p = Encoded(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, size, 0);
     }
 
-    private byte[] Encoded(string text)
+    private byte[] Encoded(ReadOnlySpan<char> text)
     {
         var most = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (_buffer.Length < most) _buffer = new byte[Math.Max(most, _buffer.Length * 2)];

@@ -46,8 +46,27 @@ public class GeometryTests
     [InlineData("unbreakable", 3, new[] { "unb", "rea", "kab", "le" })]
     [InlineData("see https://a.b/cdef", 8, new[] { "see", "https://", "a.b/cdef" })]
     [InlineData("", 10, new[] { "" })]
+    [InlineData("a\r\nb c\r\n", 100, new[] { "a", "b c", "" })]
+    [InlineData("one  two", 5, new[] { "one ", "two" })]
+    [InlineData("abc  de", 3, new[] { "abc", "de" })]
+    [InlineData("  lead  and  trail  ", 6, new[] { "lead ", "and ", "trail ", "" })]
     public void Text_wraps_at_spaces_and_keeps_its_line_breaks(string text, float width, string[] expected) =>
         Assert.Equal(expected, TextWrap.Lines(text, width, s => s.Length));
+
+    [Fact]
+    public void Wrapping_into_line_ranges_copies_nothing_and_gives_the_same_lines()
+    {
+        const string text = "see https://a.b/cdef and more words\r\nthen a second paragraph";
+        var lines = new List<TextLine>(16);
+        Func<ReadOnlySpan<char>, float> measure = static s => s.Length;
+        TextWrap.Lines(text, 8, measure, lines);
+        lines.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        TextWrap.Lines(text, 8, measure, lines);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(TextWrap.Lines(text, 8, s => s.Length), lines.Select(line => line.Of(text).ToString()));
+    }
 
     private sealed class Vector3Comparer : IEqualityComparer<Vector3>
     {

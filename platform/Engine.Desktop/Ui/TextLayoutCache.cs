@@ -7,11 +7,23 @@ namespace Orvo.Engine.Desktop;
 /// size or face change. The layouts of destroyed labels are taken back for the labels that come next, and a stock is
 /// made up front, so labels appearing in play (a panel, a countdown) cost no allocation.
 /// </summary>
-internal sealed class TextLayoutCache(Utf8Texts texts)
+internal sealed class TextLayoutCache
 {
     private const int Stock = 128;
     private readonly Dictionary<Graphic, Layout> _layouts = new(Stock, ReferenceEqualityComparer.Instance);
     private readonly Stack<Layout> _free = new(Enumerable.Range(0, Stock).Select(_ => new Layout()));
+    private static readonly Func<ReadOnlySpan<char>, float> NoWidth = static _ => 0f;
+    private readonly Utf8Texts _texts;
+    // The face and size the wrap measures with, set before each wrap: the measuring delegate is made once.
+    private RFont _font;
+    private float _size;
+    private readonly Func<ReadOnlySpan<char>, float> _measure;
+
+    public TextLayoutCache(Utf8Texts texts)
+    {
+        _texts = texts;
+        _measure = line => _texts.Measure(_font, line, _size).X;
+    }
 
     public sealed class Layout
     {
@@ -19,8 +31,8 @@ internal sealed class TextLayoutCache(Utf8Texts texts)
         public float Width = -1, Size = -1;
         public bool Wrap;
         public uint FontTexture;
-        public readonly List<string> Lines = new(4);
-        public readonly List<float> Widths = new(4);
+        public readonly List<TextLine> Lines = new(16);
+        public readonly List<float> Widths = new(16);
 
         public void Forget()
         {
@@ -46,11 +58,12 @@ internal sealed class TextLayoutCache(Utf8Texts texts)
         layout.Widths.Clear();
         // A text that is one line as it stands is kept as it is (wrapping would give it back whole), so a label that
         // appears or a counter that changes costs no copy.
+        (_font, _size) = (font, size);
         var oneLine = text.AsSpan().IndexOfAny('\r', '\n') < 0;
-        if (oneLine && (!wrap || texts.Measure(font, text, size).X <= width)) layout.Lines.Add(text);
-        else if (wrap) Wrap(layout, text, width, size, font);
-        else layout.Lines.AddRange(text.Replace("\r", "").Split('\n'));
-        foreach (var line in layout.Lines) layout.Widths.Add(texts.Measure(font, line, size).X);
+        if (oneLine && (!wrap || _measure(text) <= width)) layout.Lines.Add(new TextLine(0, text.Length));
+        // Not wrapped: only the line breaks end lines, so nothing needs measuring.
+        else TextWrap.Lines(text, wrap ? width : float.PositiveInfinity, wrap ? _measure : NoWidth, layout.Lines);
+        foreach (var line in layout.Lines) layout.Widths.Add(_measure(line.Of(text)));
         return layout;
     }
 
@@ -65,8 +78,4 @@ internal sealed class TextLayoutCache(Utf8Texts texts)
             _free.Push(layout);
         }
     }
-
-    // Apart from Get: the measuring lambda's captures would otherwise be allocated on every call to Get.
-    private void Wrap(Layout layout, string text, float width, float size, RFont font) =>
-        layout.Lines.AddRange(TextWrap.Lines(text, width, s => texts.Measure(font, s, size).X));
 }

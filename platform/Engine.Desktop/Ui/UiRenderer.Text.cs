@@ -30,7 +30,7 @@ internal sealed partial class UiRenderer
         var down = new Vector2(-across.Y, across.X);
         for (var i = 0; i < lines.Count; i++)
         {
-            var line = lines[i];
+            var line = lines[i].Of(layout.Text);
             var width = layout.Widths[i] * scale;
             var left = column switch { 0 => 0f, 1 => (quad.Width - width) / 2, _ => quad.Width - width };
             var at = origin + across * left + down * (top + i * lineHeight + (lineHeight - size) / 2);
