@@ -9,8 +9,20 @@ internal static class LinkResolver
     public static string Resolve(string path)
     {
         var full = Path.GetFullPath(path);
-        var current = Path.GetPathRoot(full)!;
-        var pending = new List<string>(Parts(full[current.Length..]));
+        var root = Path.GetPathRoot(full)!;
+        return Walk(root, full[root.Length..], path);
+    }
+
+    /// <summary>
+    /// Like <see cref="Resolve(string)"/> for <paramref name="relative"/> inside a folder whose links were resolved
+    /// already (<paramref name="resolvedFolder"/>): only the parts below it are looked at again.
+    /// </summary>
+    public static string Resolve(string resolvedFolder, string relative) =>
+        Path.IsPathRooted(relative) ? Resolve(relative) : Walk(resolvedFolder, relative, relative);
+
+    private static string Walk(string current, string rest, string path)
+    {
+        var pending = new List<string>(Parts(rest));
         pending.Reverse();
         var links = 0;
         while (pending.Count > 0)

@@ -60,7 +60,8 @@ public sealed partial class ContentSerializer : ISceneReader, IAssetReader
         var mount = MountOf(relativePath);
         var full = FullPath(relativePath);
         var realRoot = mount is var (mounted, _) ? LinkResolver.Resolve(mounted) : _realRoot;
-        var real = LinkResolver.Resolve(full);
+        // The content folder's own path was resolved when the reader was made; only the parts inside it are looked at.
+        var real = mount is null ? LinkResolver.Resolve(_realRoot, relativePath) : LinkResolver.Resolve(full);
         if (real.StartsWith(realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return full;
         throw new ContentException(DisplayName(relativePath), "$", $"a link takes it outside the {(mount is null ? "content" : "mounted")} folder (to {real})");
     }
