@@ -4,8 +4,8 @@ namespace Orvo.Engine.Desktop;
 
 /// <summary>
 /// Engine textures uploaded to the GPU once, again when their pixels change, and released when their asset goes (or,
-/// made in memory, when they stop being drawn). A texture read from content is decoded on a worker as the scene that
-/// refers to it loads, straight into its mip chain (the texture keeps no pixels). A frame uploads what it draws; the
+/// made in memory, when they stop being drawn). A texture read from content is decoded straight into its mip chain
+/// (the texture keeps no pixels) in the background (<see cref="ChainMaker"/>). A frame uploads what it draws; the
 /// others go up one after each shown frame, once made, so they are ready when first drawn later in the level and the
 /// first frames wait only for their own.
 /// </summary>
@@ -14,11 +14,9 @@ internal sealed class TextureCache : IDisposable
     private const int UnusedFramesBeforeRelease = 120;
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _released = new();
-    private readonly List<Prepared> _preparing = new();
+    private readonly ChainMaker _chains = new();
     private Texture2D _white;
     private Texture2D _dot;
-
-    private readonly record struct Prepared(Texture Texture, int Version, Task<MipChain?> Chain);
 
     private sealed class Entry
     {
@@ -65,46 +63,22 @@ internal sealed class TextureCache : IDisposable
         return entry.Gpu;
     }
 
-    /// <summary>A texture just read from content: its mip chain starts being made on a worker now.</summary>
-    public void Prepare(Texture texture) => _preparing.Add(new Prepared(texture, texture.Version, Task.Run(() => MipChain.Decode(texture))));
+    /// <summary>A texture just read from content: its mip chain is made in the background from now.</summary>
+    public void Prepare(Texture texture) => _chains.Add(texture);
 
     /// <summary>Uploads the next texture made ahead that no frame has drawn yet; none when none is made (it does not wait).</summary>
     public void UploadNextPrepared(int frame)
     {
-        for (var i = 0; i < _preparing.Count; i++)
+        while (_chains.NextMade() is { } texture)
         {
-            var texture = _preparing[i].Texture;
-            if (!_preparing[i].Chain.IsCompleted) continue;
-            if (texture.IsDestroyed || IsDropped(texture) || _entries.ContainsKey(texture)) Discard(i--);
-            else
+            if (texture.IsDestroyed || IsDropped(texture) || _entries.ContainsKey(texture))
             {
-                Get(texture, frame);
-                return;
+                _chains.Drop(texture);
+                continue;
             }
+            Get(texture, frame);
+            return;
         }
-    }
-
-    // The chain made ahead for the texture (waiting for it when it is still being made); null when there is none, it
-    // could not be made (the pixels report why), or the pixels changed since.
-    private MipChain? TakePrepared(Texture texture)
-    {
-        for (var i = 0; i < _preparing.Count; i++)
-        {
-            var (prepared, version, chain) = _preparing[i];
-            if (prepared != texture) continue;
-            _preparing.RemoveAt(i);
-            if (version == texture.Version) return chain.Result;
-            chain.Result?.Dispose();
-            return null;
-        }
-        return null;
-    }
-
-    // Frees a chain that will not be uploaded, once it is made.
-    private void Discard(int index)
-    {
-        _preparing[index].Chain.ContinueWith(static made => { if (made.IsCompletedSuccessfully) made.Result?.Dispose(); }, TaskScheduler.Default);
-        _preparing.RemoveAt(index);
     }
 
     /// <summary>Releases textures whose asset was destroyed or dropped, and those made in memory that were not drawn for a while.</summary>
@@ -126,13 +100,13 @@ internal sealed class TextureCache : IDisposable
 
     private Texture2D Upload(Texture texture)
     {
-        using var chain = TakePrepared(texture) ?? MipChain.Of(texture.Pixels, texture.Width, texture.Height, 4, PixelFormat.UncompressedR8G8B8A8);
+        using var chain = _chains.Take(texture) ?? MipChain.Of(texture.Pixels, texture.Width, texture.Height, 4, PixelFormat.UncompressedR8G8B8A8);
         return chain.Upload();
     }
 
     public void Dispose()
     {
-        while (_preparing.Count > 0) Discard(_preparing.Count - 1);
+        _chains.Dispose();
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
         _entries.Clear();
         Raylib.UnloadTexture(_white);
