@@ -52,6 +52,9 @@ public partial class Crane : ComponentSingleton<Crane>
     [NotStored] public int m_DroppedCounter = 1;
 
     private int _shownSeconds = -1;
+    // A layer name keeps its number once known (names are never let go), so the ground mask is worked out once per name.
+    private string? _groundLayerName;
+    private int _groundMask;
 
     private static float DeltaTime => EngineHost.Current.Time.DeltaTime;
 
@@ -140,6 +143,11 @@ public partial class Crane : ComponentSingleton<Crane>
         hit = default;
         if (m_ShadowRayCast.IsAbsent()) return false;
         var ray = new Ray(m_ShadowRayCast!.Position, m_ShadowRayCast.Forward);
-        return EngineHost.Current.Physics.Raycast(ray, out hit, RayLength, LayerMask.GetMask(m_ShadowGroundLayerName));
+        if (!ReferenceEquals(_groundLayerName, m_ShadowGroundLayerName))
+        {
+            _groundMask = LayerMask.GetMask(m_ShadowGroundLayerName);
+            _groundLayerName = m_ShadowGroundLayerName;
+        }
+        return EngineHost.Current.Physics.Raycast(ray, out hit, RayLength, _groundMask);
     }
 }
