@@ -39,6 +39,17 @@ public partial class RectTransform
     /// <summary>Switched on or off: the next layout pass comes by, and what a press reaches is found again if it may take one, as after a move.</summary>
     internal void MarkSwitched() => Changed();
 
+    /// <summary>True for a rectangle with no children whose place in the tree nothing depends on but its own layout.</summary>
+    internal bool IsInertLeaf
+    {
+        get
+        {
+            if (ChildCount > 0 || !IsAttached || HoldsPointer) return false;
+            var so = SceneObject;
+            return so.GetComponent<Button>() is null && so.GetComponent<CanvasGroup>() is null && so.GetComponent<Canvas>() is null;
+        }
+    }
+
     private bool AnyChildHolds()
     {
         var children = Children;

@@ -42,10 +42,13 @@ internal static class UiChanges
     }
 
     // Only the interface's own tree counts: a rectangle, a transform under one, or one carrying rectangles below it
-    // (a plain holder in the interface); a 3D object picked up or a copy put back in its pool leaves the UI alone.
+    // (a plain holder in the interface); a 3D object picked up or a copy put back in its pool leaves the UI alone. So
+    // does a rectangle with nothing below it that takes no press and holds no button, group or canvas (confetti
+    // brought to the front): nothing cached depends on where it sits, and its move marks it for the layout pass.
     /// <summary>The transform is about to move from among the children of <paramref name="from"/> to those of <paramref name="to"/> (the same for a new place among its siblings; null for a scene root).</summary>
     public static void Moved(Transform transform, Transform? from, Transform? to)
     {
+        if (transform is RectTransform { IsInertLeaf: true }) return;
         if (transform is RectTransform || from is RectTransform || to is RectTransform || HasRectangleBelow(transform)) _hierarchy++;
     }
 

@@ -87,4 +87,24 @@ public class FocusCandidateTests
 
         Assert.Equal(coverOn, scene.ButtonOnTop());
     }
+
+    // A rectangle with nothing below it may move in the tree without the buttons being looked at again, unless it holds one.
+    [Fact]
+    public void A_button_with_nothing_below_it_moved_under_a_group_that_allows_no_interaction_shows_the_disabled_tint_in_the_next_frame()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("Canvas");
+        var shown = f.Element(canvas.Transform, "Shown", new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100));
+        var locked = f.Element(canvas.Transform, "Locked", new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100), image: false);
+        locked.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+        var button = f.Element(canvas.Transform, "Button", new Vector2(0.5f), Vector2.Zero, new Vector2(50, 50), image: false).SceneObject.AddComponent<Button>();
+        button.TargetGraphic = shown.SceneObject.GetComponent<Image>();
+        f.Host.Step(1f / 60f);
+        Assert.Equal(button.NormalColor, button.TargetGraphic!.Tint);
+
+        button.Transform.SetParent(locked, keepWorld: false);
+        f.Host.Step(1f / 60f);
+
+        Assert.Equal(button.DisabledColor, button.TargetGraphic.Tint);
+    }
 }

@@ -112,6 +112,24 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_decoration_moved_under_another_parent_is_laid_out_in_it_by_the_next_pass()
+    {
+        using var f = new UiFixture(540, 960);
+        var canvas = f.Canvas("Canvas");
+        var small = f.Element(canvas.Transform, "Small", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200), image: false);
+        var large = f.Element(canvas.Transform, "Large", new Vector2(0.5f), Vector2.Zero, new Vector2(400, 300), image: false);
+        var corner = f.Element(small, "Corner", Vector2.One, new Vector2(-10, -10), new Vector2(20, 20));
+        corner.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        f.Ui.UpdateLayout();
+        Assert.Equal(new Vector3(90, 90, 0), corner.LocalPosition);
+
+        corner.SetParent(large, keepWorld: false);
+        f.Ui.UpdateLayout();
+
+        Assert.Equal(new Vector3(190, 140, 0), corner.LocalPosition);
+    }
+
+    [Fact]
     public void World_points_convert_into_a_rotated_and_scaled_rectangle()
     {
         using var f = new UiFixture(540, 960);
