@@ -6,7 +6,7 @@ public abstract class Component : EngineObject
     private SceneObject? _sceneObject;
 
     /// <summary>The scene object this component is attached to.</summary>
-    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+    public SceneObject SceneObject => _sceneObject ?? NotAttached();
 
     /// <summary>The transform of the owning scene object.</summary>
     public Transform Transform => SceneObject.Transform;
@@ -15,6 +15,9 @@ public abstract class Component : EngineObject
     public string Tag { get => SceneObject.Tag; set => SceneObject.Tag = value; }
 
     internal bool IsAttached => _sceneObject is not null;
+
+    // Out of line, so the property stays small enough to be inlined where it is read (every frame, everywhere).
+    private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
     internal void Attach(SceneObject owner)
     {
