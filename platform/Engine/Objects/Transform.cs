@@ -75,6 +75,14 @@ public class Transform : Component
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
+    /// <summary>Sets the world rotation, then the world position, as the two properties would, telling of the change once.</summary>
+    internal void SetRotationThenPosition(Quaternion rotation, Vector3 position)
+    {
+        _localRotation = Quaternion.Normalize(_parent is null ? rotation : Quaternion.Inverse(_parent.Rotation) * rotation);
+        _localPosition = _parent is null ? position : Vector3.Transform(position, _parent.WorldToLocal);
+        MarkDirty();
+    }
+
     /// <summary>Approximate world scale (the product of the scales up the hierarchy).</summary>
     public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
 

@@ -33,8 +33,7 @@ public sealed partial class SwingJoint
         if (_body is not null) _body.Velocity = _bobVelocity;
 
         var rotation = Quaternion.Normalize(FromTo(restDirection, direction) * restRotation);
-        Transform.Rotation = rotation;
-        Transform.Position = _worldPivot - Vector3.Transform(Anchor * Transform.LossyScale, rotation);
+        Transform.SetRotationThenPosition(rotation, _worldPivot - Vector3.Transform(Anchor * Transform.LossyScale, rotation));
     }
 
     private void Capture()

@@ -40,6 +40,30 @@ public class HierarchyTests
     }
 
     [Fact]
+    public void Setting_rotation_then_position_at_once_places_exactly_as_the_two_properties_in_turn()
+    {
+        using var host = Host();
+        Transform Child()
+        {
+            var parent = new SceneObject("parent").Transform;
+            parent.Position = new Vector3(1.3f, -2.1f, 0.7f);
+            parent.Rotation = Quaternion.CreateFromYawPitchRoll(0.4f, -1.1f, 0.25f);
+            parent.LocalScale = new Vector3(1.5f, 0.8f, 2.2f);
+            var child = new SceneObject("child").Transform;
+            child.SetParent(parent, keepWorld: false);
+            return child;
+        }
+        var rotation = Quaternion.CreateFromYawPitchRoll(-0.9f, 0.3f, 1.7f);
+        var position = new Vector3(0.35f, 4.2f, -3.3f);
+        var inTurn = Child();
+        inTurn.Rotation = rotation;
+        inTurn.Position = position;
+        var atOnce = Child();
+        atOnce.SetRotationThenPosition(rotation, position);
+        Assert.Equal((inTurn.LocalPosition, inTurn.LocalRotation, inTurn.LocalToWorld), (atOnce.LocalPosition, atOnce.LocalRotation, atOnce.LocalToWorld));
+    }
+
+    [Fact]
     public void Deactivating_a_parent_disables_the_tree_and_stops_its_routines_and_reactivating_enables_it_again()
     {
         CoreRecorder.Calls.Clear();
