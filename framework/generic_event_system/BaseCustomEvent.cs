@@ -20,7 +20,24 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
     public void AddListener(TAction action) => AddListener((IActionReference<TAction>)GetCustomAction(action));
 
     /// <summary>Detaches every entry calling the same method on the same target.</summary>
-    public void RemoveListener(TAction action) => RemoveListener((IActionReference<TAction>)GetCustomAction(action));
+    public void RemoveListener(TAction action)
+    {
+        var list = m_ActionList;
+        if (list is null) return;
+        // Compared as the wrapper an added bare callable gets would compare, made only for an entry of another kind:
+        // the event's own actions hold the callable itself, and a converter never equals a bare callable.
+        IActionReference<TAction>? wrapper = null;
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var same = list[i] switch
+            {
+                BaseCustomAction<TAction> own => Equals(own.Action, action),
+                IFixedActionReference and IInternalActionReference { InternalAction: not null } => false,
+                var other => other.Equals(wrapper ??= GetCustomAction(action)),
+            };
+            if (same) RemoveEntryAt(list, i);
+        }
+    }
 
     public override void RemoveAllListeners()
     {
@@ -55,12 +72,14 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
         var list = m_ActionList;
         if (list is null) return;
         for (var i = list.Count - 1; i >= 0; i--)
-        {
-            var entry = list[i];
-            if (!entry.Equals(actionReference)) continue;
-            list.RemoveAt(i);
-            Remember(i, entry);
-        }
+            if (list[i].Equals(actionReference)) RemoveEntryAt(list, i);
+    }
+
+    private void RemoveEntryAt(List<IActionReference<TAction>> list, int index)
+    {
+        var entry = list[index];
+        list.RemoveAt(index);
+        Remember(index, entry);
     }
 
     protected void AddCorrespondingCustomAction(BaseAction baseAction) =>

@@ -76,4 +76,20 @@ public class EventAttachingTests
         e.Invoke(1, "a");
         Assert.Empty(_calls);
     }
+
+    [Fact]
+    public void Removing_a_bare_callable_removes_every_entry_calling_it_leaves_adapted_ones_and_makes_nothing()
+    {
+        var e = new CustomEvent<int>();
+        Action<int> first = First;
+        e.AddListener(first);
+        e.AddListener(new CustomAction(None));
+        e.AddListener(First);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        e.RemoveListener(first);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        e.Invoke(7);
+        Assert.Equal(["none"], _calls);
+    }
 }
