@@ -6,9 +6,6 @@ public sealed class LifecycleRunner
     private static readonly Action<Behaviour> CreateHook = static b => b.OnCreate();
     private static readonly Action<Behaviour> EnableHook = static b => b.OnEnable();
     private static readonly Action<Behaviour> FirstFrameHook = static b => b.OnFirstFrame();
-    private static readonly Action<Behaviour> FrameHook = static b => b.OnFrame();
-    private static readonly Action<Behaviour> LateFrameHook = static b => b.OnLateFrame();
-    private static readonly Action<Behaviour> PhysicsHook = static b => b.OnPhysicsStep();
     private static readonly Action<Behaviour> DisableHook = static b => b.OnDisable();
     private static readonly Action<Behaviour> DestroyHook = static b => b.OnDestroy();
 
@@ -18,9 +15,9 @@ public sealed class LifecycleRunner
     private int _destroyedSinceCompaction;
     // Per hook, only the behaviours whose type overrides it, in registration order: the passes of a frame then cost
     // nothing for behaviours that have no such hook (renderers, colliders, UI parts), however many there are.
-    private readonly HookedList _frameHooked = new();
-    private readonly HookedList _lateFrameHooked = new();
-    private readonly HookedList _physicsHooked = new();
+    private readonly HookedList _frameHooked = new(FrameHook.Frame);
+    private readonly HookedList _lateFrameHooked = new(FrameHook.LateFrame);
+    private readonly HookedList _physicsHooked = new(FrameHook.PhysicsStep);
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Component> _deferred = new();
     private readonly List<EngineObject> _removeAtEndOfFrame = new();
@@ -150,16 +147,19 @@ public sealed class LifecycleRunner
         _startQueue.RemoveAll(static b => b.Lifecycle.Started || b.IsDestroyed);
     }
 
-    internal void RunFrameHooks() => _frameHooked.Run(this, FrameHook);
-    internal void RunLateFrameHooks() => _lateFrameHooked.Run(this, LateFrameHook);
-    internal void RunPhysicsHooks() => _physicsHooked.Run(this, PhysicsHook);
+    internal void RunFrameHooks() => _frameHooked.Run(this);
+    internal void RunLateFrameHooks() => _lateFrameHooked.Run(this);
+    internal void RunPhysicsHooks() => _physicsHooked.Run(this);
 
     /// <summary>Calls one hook; an exception is logged with the behaviour as context and the loop goes on.</summary>
     public void Call(Behaviour b, Action<Behaviour> hook)
     {
         try { hook(b); }
-        catch (Exception ex) { _host.Log.Exception(ex, b); }
+        catch (Exception ex) { Failed(ex, b); }
     }
+
+    /// <summary>Logs a hook's exception with the behaviour as context.</summary>
+    internal void Failed(Exception ex, Behaviour b) => _host.Log.Exception(ex, b);
 
     internal void Destroy(EngineObject obj, float delaySeconds)
     {
