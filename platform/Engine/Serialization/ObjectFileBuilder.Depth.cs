@@ -6,9 +6,9 @@ internal sealed partial class ObjectFileBuilder
     // later, so a chain of parents deeper than the limit is refused from the links alone, before any object moves.
     private void CheckDepth(IReadOnlyList<SceneObject?> parents)
     {
-        var owner = new Dictionary<SceneObject, int>(ReferenceEqualityComparer.Instance);
-        for (var i = 0; i < _entries.Count; i++)
-            foreach (var obj in OwnTree(_entries[i])) owner[obj] = i;
+        // Nothing is parented across entries yet: an object's entry is the one whose object is the root above it.
+        var owner = new Dictionary<SceneObject, int>(_entries.Count, ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < _entries.Count; i++) owner[_entries[i].Object] = i;
         var depth = new int?[_entries.Count];
         var chain = new List<int>();
         for (var i = 0; i < _entries.Count; i++)
@@ -19,7 +19,7 @@ internal sealed partial class ObjectFileBuilder
             while (depth[j] is null && parents[j] is { } parent && !chain.Contains(j) && chain.Count <= ContentLimits.MaxNesting)
             {
                 chain.Add(j);
-                j = owner[parent];
+                j = EntryOf(parent, owner);
             }
             var known = chain.Contains(j) ? 0 : depth[j] ?? 0;
             if (!chain.Contains(j)) depth[j] = known;
@@ -34,8 +34,12 @@ internal sealed partial class ObjectFileBuilder
         }
     }
 
-    private IEnumerable<SceneObject> OwnTree(Entry entry) =>
-        entry.Copies is null ? [entry.Object] : entry.Copies.Values.OfType<SceneObject>();
+    private static int EntryOf(SceneObject obj, Dictionary<SceneObject, int> entryRoots)
+    {
+        var t = obj.Transform;
+        while (t.Parent is not null) t = t.Parent;
+        return entryRoots[t.SceneObject];
+    }
 
     private static int DepthInOwnTree(SceneObject obj)
     {
@@ -60,7 +64,7 @@ internal sealed partial class ObjectFileBuilder
     private List<string> Ancestry(int entry, IReadOnlyList<SceneObject?> parents, Dictionary<SceneObject, int> owner)
     {
         var names = new List<string> { _entries[entry].Object.Name };
-        for (var j = entry; parents[j] is { } parent && names.Count <= _entries.Count; j = owner[parent]) names.Add(parent.Name);
+        for (var j = entry; parents[j] is { } parent && names.Count <= _entries.Count; j = EntryOf(parent, owner)) names.Add(parent.Name);
         names.Reverse();
         return names;
     }

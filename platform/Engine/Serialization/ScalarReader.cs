@@ -94,7 +94,9 @@ internal static class ScalarReader
         var i = 0;
         foreach (var item in e.EnumerateArray())
         {
-            values[i] = (float)Number(item, ReadContext.Index(path, i), ctx);
+            // A plain finite number is taken as it is; the item's path is made only for one that is refused (or stored as a word).
+            values[i] = item.ValueKind == JsonValueKind.Number && item.TryGetDouble(out var d) && float.IsFinite((float)d)
+                ? (float)d : (float)Number(item, ReadContext.Index(path, i), ctx);
             i++;
         }
         return values;

@@ -24,6 +24,7 @@ public class ContentErrorTests
         { "fraction for an integer", Holder("\"m_Count\": 1.5"), F + ".m_Count", "expected a whole number, found 1.5" },
         { "unknown enum name", Holder("\"m_Mood\": \"Sad\""), F + ".m_Mood", "expected one of Calm, Angry" },
         { "short vector", Holder("\"m_Offset\": [1, 2]"), F + ".m_Offset", "found a list of 2" },
+        { "vector element", Holder("\"m_Offset\": [1, 2, \"x\"]"), F + ".m_Offset[2]", "expected a number" },
         { "bad colour", Holder("\"m_Tint\": \"#12\""), F + ".m_Tint", "expected a colour" },
         { "wrong list element", Holder("\"m_Numbers\": [1, \"two\"]"), F + ".m_Numbers[1]", "expected a whole number" },
         { "abstract without type", Holder("\"m_Shape\": { \"m_Size\": 1 }"), F + ".m_Shape", "CoreShape is abstract" },
