@@ -8,6 +8,9 @@ public sealed class RigBrain : Behaviour
     private Pose _blendFrom;
     private float _blendElapsed;
     private bool _cutNext = true;
+    private Pose _applied;
+    private Transform? _appliedTo;
+    private int _appliedVersion = -1;
 
     /// <summary>Seconds of game time a blend takes.</summary>
     [Stored] public float DefaultBlendSeconds { get; set; } = 2f;
@@ -67,13 +70,23 @@ public sealed class RigBrain : Behaviour
         return new Pose(Transform.Position, Transform.Rotation, lens?.FieldOfView ?? 60f, lens?.OrthographicSize ?? 5f);
     }
 
+    // Every late frame: the same pose on a transform nothing touched since it was put there (and on an unchanged lens)
+    // would write the same values again and tell every child and listener of the camera of a change.
     private void Apply(Pose pose)
     {
+        var lens = GetComponent<Camera>();
+        if (pose == _applied && ReferenceEquals(Transform, _appliedTo) && Transform.Version == _appliedVersion
+            && (lens is null || (lens.FieldOfView == pose.FieldOfView && lens.OrthographicSize == pose.OrthographicSize))) return;
         Transform.Position = pose.Position;
         Transform.Rotation = pose.Rotation;
-        if (GetComponent<Camera>() is not { } lens) return;
-        lens.FieldOfView = pose.FieldOfView;
-        lens.OrthographicSize = pose.OrthographicSize;
+        if (lens is not null)
+        {
+            lens.FieldOfView = pose.FieldOfView;
+            lens.OrthographicSize = pose.OrthographicSize;
+        }
+        _applied = pose;
+        _appliedTo = Transform;
+        _appliedVersion = Transform.Version;
     }
 
     private readonly record struct Pose(Vector3 Position, Quaternion Rotation, float FieldOfView, float OrthographicSize)

@@ -38,6 +38,23 @@ public sealed class CameraRigTests : IDisposable
         return camera;
     }
 
+    // The brain leaves a camera it already placed alone; whatever moved it or changed its lens since is put back.
+    [Fact]
+    public void TheRealCameraMovedOrItsLensChangedByOthersIsPutBackOnTheLiveCameraNextFrame()
+    {
+        Virtual("A", new Vector3(1, 2, 3), fieldOfView: 40f);
+        _host.Step(Frame);
+        _host.Step(Frame);
+
+        _brain.Transform.Position = new Vector3(9, 9, 9);
+        _host.Step(Frame);
+        Assert.Equal(new Vector3(1, 2, 3), _brain.Transform.Position);
+
+        _lens.FieldOfView = 90f;
+        _host.Step(Frame);
+        Assert.Equal(40f, _lens.FieldOfView);
+    }
+
     [Fact]
     public void FirstLiveCameraIsCutToThenAHigherPriorityOneIsBlendedTo()
     {
