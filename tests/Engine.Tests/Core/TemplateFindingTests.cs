@@ -23,7 +23,7 @@ public class TemplateFindingTests
         { "Templates/Holder", typeof(CoreRecorder), false },
         { "Templates/ChildOnly", typeof(CoreRecorder), false },
         { "Templates/Copy", typeof(CoreHolder), true },
-        { "Templates/Copy", typeof(CoreRecorder), false },
+        { "Templates/Copy", typeof(CoreRecorder), true },
         { "SharedAssets/Cfg", typeof(CoreHolder), false },
         { "Templates/Missing", typeof(CoreHolder), false },
     };
@@ -43,13 +43,13 @@ public class TemplateFindingTests
     {
         using var content = Content();
         using var host = content.StartHost();
-        var found = host.Assets.FindTemplate("Templates", typeof(CoreRecorder));
-        Assert.Null(found);
-        Assert.DoesNotContain(host.Assets.Loaded, a => a is Template);
-
-        found = host.Assets.FindTemplate("Templates", typeof(CoreHolder));
+        var found = host.Assets.FindTemplate("Templates", typeof(CoreHolder));
         Assert.Equal("Templates/Copy", found!.ResourcePath);
         Assert.NotNull(found.GetComponent<CoreHolder>());
+        Assert.False(host.Assets.IsLoaded("Templates/ChildOnly"));
+
+        // The copied root may hold it, so that template is built to tell; the one whose root holds nothing is not.
+        Assert.Null(host.Assets.FindTemplate("Templates", typeof(CoreRecorder)));
         Assert.False(host.Assets.IsLoaded("Templates/ChildOnly"));
     }
 }

@@ -15,8 +15,9 @@ public class HostileContentTests(ITestOutputHelper output)
 
     private static readonly Attack[] Attacks =
     [
-        new("300 nested templates, unused", c => NestTemplates(c, 300), 1,
-            "templates and assets are read inside one another more than 200 deep: Templates/Nest/N0 > Templates/Nest/N1 > Templates/Nest/N2 > ..."),
+        // Play reads only the templates it uses, so only validation meets these.
+        new("300 nested templates, unused", c => NestTemplates(c, 300), 0,
+            "templates and assets are read inside one another more than 200 deep: Templates/Nest/N0 > Templates/Nest/N1 > Templates/Nest/N2 > ...", PlayPrintsMessage: false),
         new("a 50,000-deep parent chain", c => ParentChain(c, 50_000), 1, "objects are parented more than 200 deep: c0 > c1 > c2 > ..."),
         new("a build list that is no list", c => Write(c, "build.json", """{ "scenes": 5 }"""), 1, "content/build.json: $: expected {\"scenes\""),
         new("an empty build list", c => Write(c, "build.json", """{ "scenes": [] }"""), 1, "the build lists no scenes"),
