@@ -32,7 +32,9 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
 
     /// <summary>Calls the listeners from the last added to the first; the list itself is walked, without a copy.</summary>
     // Fire and Walk are inlined into Invoke: each call level adds a frame to every firing, and without profile data
-    // the JIT would keep both apart.
+    // the JIT would keep both apart. The frame holds one walk and no finally: the rest of a pass that a failure or a
+    // change interrupts goes on in GoOn, and a failure that is not caught ends the pass in the exception filter. On a
+    // busy core the firing with a finally and a loop of walks here cost 1.36x the plain list, this one 1.15x.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Fire<TCall>(in TCall call) where TCall : struct, IListenerCall
     {
@@ -40,29 +42,19 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
         if (list is null) return;
         // A listener may fire this event again, which walks with the same field: it is put back when that pass ends.
         var outerCalling = _calling;
-        var next = list.Count - 1;
+        var removalsBefore = _removals;
         _firingDepth++;
+        int next;
         try
         {
-            while (next >= 0)
-            {
-                var removalsBefore = _removals;
-                try
-                {
-                    next = Walk(list, next, call);
-                }
-                catch (Exception exception) when (SystemSettings.m_CatchExceptions)
-                {
-                    call.Report(exception, EntryCalledAt(_calling, removalsBefore));
-                    next = _calling - 1;
-                }
-            }
+            next = Walk(list, list.Count - 1, call);
         }
-        finally
+        catch (Exception exception) when (SystemSettings.m_CatchExceptions || EndsUncaught(outerCalling))
         {
-            _calling = outerCalling;
-            if (--_firingDepth == 0) _removedWhileFiring?.Clear();
+            next = Reported(exception, removalsBefore, call, outerCalling);
         }
+        if (next >= 0) GoOn(list, next, call, outerCalling);
+        EndPass(outerCalling);
     }
 
     // Walks down from next and returns where the next walk starts (-1: done). Hands back after a call that changed the

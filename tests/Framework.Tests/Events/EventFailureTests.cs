@@ -85,6 +85,15 @@ public class EventFailureTests
             SystemSettings.m_CatchExceptions = true;
         }
         Assert.Empty(_calls);
+
+        // The failed pass is over: removals made now are not remembered for it (which would allocate).
+        e.AddListener(After);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        e.RemoveAllListeners();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        e.AddListener(After);
+        e.Invoke(1, "a");
+        Assert.Equal(["after"], _calls);
     }
 
     [Fact]
