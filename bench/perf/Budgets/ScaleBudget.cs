@@ -22,9 +22,9 @@ public static class ScaleBudget
     private const int Rounds = 25;
     private const double AllowedSpread = 1.5;
     // A thousandth of the x1000 limit. Below it the level's own frame noise and the machine's load decide: with the
-    // added objects out of view and at rest in the broad phase, the costs seen were 0.008 to 0.039 ns and moved with
+    // added objects out of view and at rest in the broad phase, the costs seen were 0.006 to 0.075 ns and moved with
     // the load, x100 once costing 1.9x x1000 with both intervals apart. Every multiple resolves this floor (x10's
-    // resolution was about 0.03 ns).
+    // resolution was 0.03 to 0.04 ns).
     private const double FloorNs = 0.1;
     private const string CpuUnit = "ns of CPU time per object per frame";
 
