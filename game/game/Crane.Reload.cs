@@ -179,7 +179,7 @@ public partial class Crane
     {
         if (m_Shadow.IsAbsent()) return;
         m_Shadow!.SetActive(true);
-        if (m_Shadow.GetComponent<Renderer>() is { } renderer) renderer.Material.SetTexture(Material.MainTextureProperty, image);
+        _shadowMaterial?.SetTexture(Material.MainTextureProperty, image);
         var shadow = m_Shadow.Transform;
         var (shadowParent, pieceParent) = (shadow.Parent, piece.Transform.Parent);
         shadow.SetParent(null, keepWorld: true);

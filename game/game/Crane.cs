@@ -56,6 +56,8 @@ public partial class Crane : ComponentSingleton<Crane>
     private string? _groundLayerName;
     private int _groundMask;
 
+    private Material? _shadowMaterial;
+
     private static float DeltaTime => EngineHost.Current.Time.DeltaTime;
 
     // Replaces the singleton's own registration: the crane registers only when Instance is first read.
@@ -63,6 +65,8 @@ public partial class Crane : ComponentSingleton<Crane>
     {
         // Room for the pieces of any level, so the board's queueing them in the first frame grows nothing.
         Arts = new Queue<SceneObject>(16);
+        // The shadow shows each piece's picture in its material, so it takes its own copy as the level loads.
+        _shadowMaterial = m_Shadow.IsPresent() ? m_Shadow!.GetComponent<Renderer>()?.Material : null;
         // The shared flag may still be set by a level left while a piece hung on the hook; this crane holds nothing yet.
         if (m_CraneManager.IsPresent()) m_CraneManager!.canDrop = false;
     }
