@@ -43,8 +43,25 @@ public sealed partial class Camera : Behaviour
     public Matrix4x4 CameraToWorldMatrix => Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
 
     /// <summary>From world space to camera space (x right, y up, z forward).</summary>
-    public Matrix4x4 WorldToCameraMatrix =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+    public Matrix4x4 WorldToCameraMatrix
+    {
+        get
+        {
+            // Read every frame (the praise badge, view fitting) of a camera that mostly stands still: kept until its transform changes.
+            var t = Transform;
+            if (!ReferenceEquals(t, _worldToCameraOf) || t.Version != _worldToCameraVersion)
+            {
+                _worldToCamera = Matrix4x4.CreateTranslation(-t.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(t.Rotation));
+                _worldToCameraOf = t;
+                _worldToCameraVersion = t.Version;
+            }
+            return _worldToCamera;
+        }
+    }
+
+    private Matrix4x4 _worldToCamera;
+    private Transform? _worldToCameraOf;
+    private int _worldToCameraVersion;
 
     protected internal override void OnEnable() => EngineHost.Current.Rendering.Add(this);
 

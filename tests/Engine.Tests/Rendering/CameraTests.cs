@@ -43,6 +43,23 @@ public class CameraTests
         Assert.Equal(viewport.X * Screen.Width, screen.X, 2);
     }
 
+    // The world-to-camera matrix is kept between reads: a move of the camera or of its parent must show in the next one.
+    [Fact]
+    public void Projections_follow_the_camera_and_its_parent_between_reads()
+    {
+        using var fixture = new RenderHost();
+        var camera = MakeCamera(orthographic: true, Vector3.Zero, Vector3.Zero);
+        var rig = new SceneObject("Rig").Transform;
+        camera.Transform.SetParent(rig);
+        var point = new Vector3(0, 0, 10);
+        AssertClose(new Vector3(0.5f, 0.5f, 10), camera.WorldToViewportPoint(point));
+
+        camera.Transform.LocalPosition = new Vector3(0, 0, 4);
+        AssertClose(new Vector3(0.5f, 0.5f, 6), camera.WorldToViewportPoint(point));
+        rig.Position = new Vector3(0, 0, 2);
+        AssertClose(new Vector3(0.5f, 0.5f, 4), camera.WorldToViewportPoint(point));
+    }
+
     [Fact]
     public void Viewport_corners_follow_the_lens()
     {
