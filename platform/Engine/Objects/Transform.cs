@@ -191,6 +191,9 @@ public class Transform : Component
 
     internal void AddListener(ITransformListener listener) => (_listeners ??= new List<ITransformListener>(1)).Add(listener);
 
+    /// <summary>Makes the listener list now (at load), so a listener first added in play allocates nothing.</summary>
+    internal void PrepareListeners() => _listeners ??= new List<ITransformListener>(1);
+
     internal void RemoveListener(ITransformListener listener) => _listeners?.Remove(listener);
 
     internal void DetachFromParentForDestroy()

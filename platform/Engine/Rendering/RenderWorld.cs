@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Orvo.Engine;
 
 /// <summary>The drawable things of the loaded scenes (enabled and active ones) and the draw list built from them each frame.</summary>
-public sealed class RenderWorld
+public sealed partial class RenderWorld
 {
     internal static readonly Material DefaultMaterial = new() { Name = "Default" };
     private readonly EngineHost _host;
@@ -20,7 +20,6 @@ public sealed class RenderWorld
     private readonly DrawList _drawList = new();
     // Membership by reference, so enabling stays cheap with many drawables (a list search made it grow with their square).
     private readonly HashSet<Behaviour> _members = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Behaviour> _loaded = new();
 
     internal RenderWorld(EngineHost host)
     {
@@ -89,42 +88,6 @@ public sealed class RenderWorld
         return list;
     }
 
-    // Room in the drawables and the draw list for everything the scenes hold, shown or not, and the particles of every
-    // effect taken, so what play brings up (an effect's first burst, a panel's shapes) grows nothing in a frame.
-    private void PrepareLoaded()
-    {
-        LoadedContent.Collect(_host.Scenes, _loaded);
-        int shapes = 0, effects = 0, texts = 0, cameras = 0;
-        foreach (var b in _loaded)
-        {
-            switch (b)
-            {
-                case MeshRenderer: shapes++; break;
-                case ParticleEffect effect: effects++; effect.TakeBuffer(); break;
-                case WorldText: texts++; break;
-                case Camera: cameras++; break;
-            }
-        }
-        _loaded.Clear();
-        _members.EnsureCapacity(shapes + effects + texts + cameras);
-        _particles.EnsureCapacity(effects);
-        _texts.EnsureCapacity(texts);
-        _cameras.EnsureCapacity(cameras);
-        _shown.EnsureCapacity(shapes);
-        _order.Reserve(shapes);
-        _drawList.MeshList.EnsureCapacity(shapes);
-        _drawList.ParticleList.EnsureCapacity(effects);
-        _drawList.TextList.EnsureCapacity(texts);
-    }
-
-    /// <summary>Takes the particle storage of a copy made ahead of play (it rests hidden until lent); the lists get room for it at the next load.</summary>
-    internal void PrepareCopy(SceneObject copy)
-    {
-        copy.CollectInChildren(_loaded, includeInactive: true);
-        foreach (var b in _loaded) if (b is ParticleEffect effect) effect.TakeBuffer();
-        _loaded.Clear();
-    }
-
     /// <summary>A transform moved: its shapes' bounds are taken again when the next draw list is built.</summary>
     internal void RendererChanged(Renderer renderer) => _changed.Add(renderer);
 
@@ -158,9 +121,20 @@ public sealed class RenderWorld
         switch (drawable)
         {
             case MeshRenderer r: RemoveShape(r); break;
-            case ParticleEffect p: _particles.Remove(p); break;
-            case WorldText t: _texts.Remove(t); break;
-            case Camera c: _cameras.Remove(c); break;
+            case ParticleEffect p: RemoveItem(_particles, p); break;
+            case WorldText t: RemoveItem(_texts, t); break;
+            case Camera c: RemoveItem(_cameras, c); break;
+        }
+    }
+
+    // By reference: List.Remove makes the type's equality comparer on its first use, an allocation in play.
+    private static void RemoveItem<T>(List<T> list, T item) where T : Behaviour
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!ReferenceEquals(list[i], item)) continue;
+            list.RemoveAt(i);
+            return;
         }
     }
 
