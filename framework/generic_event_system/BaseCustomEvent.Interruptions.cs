@@ -49,6 +49,8 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
     private void EndPass(int outerCalling)
     {
         _calling = outerCalling;
-        if (--_firingDepth == 0) _removedWhileFiring?.Clear();
+        if (--_firingDepth > 0 || _removedWhileFiring is not { Count: > 0 } removed) return;
+        removed.Clear();
+        ForgetCallables();
     }
 }

@@ -24,6 +24,18 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
     private void Remember(int index, IActionReference<TAction> removed)
     {
         if (_firingDepth > 0) (_removedWhileFiring ??= new()).Add((index, _removals, removed));
+        else ForgetCallables();
         _removals++;
+    }
+
+    // The firing snapshot lets go of what it holds once an entry leaves (at once, or when the pass it left in ends):
+    // a removed listener's callable would otherwise keep its target, and all it reaches, alive until the next firing.
+    // Emptied once per snapshot; the next firing fills it again.
+    private void ForgetCallables()
+    {
+        if (_callablesList is null) return;
+        Array.Clear(_callables);
+        if (_askedEntries is not null) Array.Clear(_askedEntries);
+        _callablesList = null;
     }
 }
