@@ -13,7 +13,9 @@ public partial class RectTransform
     private bool _hasApplied;
     private Vector2 _appliedLocal;
     private int _parentRectVersion = -1;
-    private RectTransform? _resolvedParent;
+    // The parent laid out under, by its id: a reference would keep a parent the rectangle has left (an old level's
+    // canvas, for a rectangle moved to the persistent scene) alive until the next layout.
+    private int _resolvedParentId;
     private Vector2? _drivenSize;
 
     /// <summary>The fitter that drives this rectangle's size, if one is enabled on it.</summary>
@@ -101,11 +103,11 @@ public partial class RectTransform
         var parentVersion = parent?.RectVersion ?? 0;
         var local = new Vector2(LocalPosition.X, LocalPosition.Y);
         var movedOutside = _hasApplied && local != _appliedLocal;
-        if (!_layoutDirty && parentVersion == _parentRectVersion && parent == _resolvedParent && !movedOutside) return;
+        if (!_layoutDirty && parentVersion == _parentRectVersion && (parent?.InstanceId ?? 0) == _resolvedParentId && !movedOutside) return;
 
         var parentRect = parent?._rect ?? default;
         _parentRectVersion = parentVersion;
-        _resolvedParent = parent;
+        _resolvedParentId = parent?.InstanceId ?? 0;
         _layoutDirty = false;
 
         var anchorLow = parentRect.Min + parentRect.Size * _anchorMin;
