@@ -49,8 +49,8 @@ public abstract partial class BaseCustomEvent<TAction, TArgs>
     private void EndPass(int outerCalling)
     {
         _calling = outerCalling;
-        if (--_firingDepth > 0 || _removedWhileFiring is not { Count: > 0 } removed) return;
-        removed.Clear();
+        if (--_firingDepth > 0 || _firstRemovedWhileFiring.Entry is null) return;
+        ForgetRemovals();
         ForgetCallables();
     }
 }

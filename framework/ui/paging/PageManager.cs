@@ -1,4 +1,5 @@
 using Orvo.Engine;
+using Orvo.Framework.GenericEventSystem;
 
 namespace Orvo.Framework.UI.Paging;
 
@@ -14,11 +15,12 @@ public sealed partial class PageManager : Behaviour
     private static readonly Key m_Key = new();
     private static PageManager? m_ActiveManger;
 
-    // The manager's own listeners to page slides, made with it: a switch makes no delegate.
-    private readonly Action _switchOutHiddenPage;
-    private readonly Action _endSwitch;
+    // The manager's own listeners to page slides, made with it as the events' actions: a switch makes no delegate
+    // and no wrapper.
+    private readonly CustomAction _switchOutHiddenPage;
+    private readonly CustomAction _endSwitch;
 
-    public PageManager() => (_switchOutHiddenPage, _endSwitch) = (SwitchOutHiddenPage, EndSwitch);
+    public PageManager() => (_switchOutHiddenPage, _endSwitch) = (new CustomAction(SwitchOutHiddenPage), new CustomAction(EndSwitch));
 
     [Stored] public Transform? m_PagesParent;
     [Stored] public Transform? m_ModalPagesParent;

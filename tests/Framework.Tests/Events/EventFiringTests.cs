@@ -104,6 +104,23 @@ public class EventFiringTests
     }
 
     [Fact]
+    public void A_listener_that_leaves_as_it_is_called_makes_nothing_and_is_not_heard_again()
+    {
+        var e = new CustomEvent<int>();
+        var heard = new List<string>(8);
+        Action<int> once = null!;
+        once = _ => { heard.Add("once"); e.RemoveListener(once); };
+        e.AddListener(_ => heard.Add("kept"));
+        e.AddListener(once);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        e.Invoke(0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        e.Invoke(0);
+        Assert.Equal(["once", "kept", "kept"], heard);
+    }
+
+    [Fact]
     public void Firing_ten_listeners_allocates_nothing()
     {
         var e = new CustomEvent<int, float>();
