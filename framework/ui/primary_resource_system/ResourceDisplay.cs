@@ -1,4 +1,5 @@
 using Orvo.Engine;
+using Orvo.Framework.GenericEventSystem;
 using Orvo.Framework.PrimaryResourceSystem;
 
 namespace Orvo.Framework.UI.PrimaryResourceSystem;
@@ -6,7 +7,8 @@ namespace Orvo.Framework.UI.PrimaryResourceSystem;
 /// <summary>Keeps a display in step with a value resource while enabled: one update on enable, then one per set.</summary>
 public abstract class ResourceDisplay<T> : Behaviour
 {
-    private Action<T>? _update;
+    // Attached as the event's own action, made once: enabling again makes no wrapper.
+    private CustomAction<T>? _update;
 
     /// <summary>The resource shown.</summary>
     protected abstract ValueResource<T>? DisplayedResource { get; }
@@ -18,7 +20,7 @@ public abstract class ResourceDisplay<T> : Behaviour
     {
         var resource = DisplayedResource;
         if (resource.IsAbsent()) throw new InvalidOperationException($"{this} has no resource to show.");
-        _update ??= UpdateUI;
+        _update ??= new CustomAction<T>(UpdateUI);
         resource!.OnChangeValue.AddListener(_update);
         UpdateUI(resource.GetValue());
     }

@@ -22,8 +22,9 @@ public class ResourceCollectingEvents : Behaviour, IMultipleEvent
     /// <summary>Raised with the whole gain after the last flier arrived.</summary>
     public CustomEvent<int> OnReachLastResource = new();
 
-    private Action<IntResource>? m_StartListener;
-    private Action<IntResource, int, int>? m_FirstListener, m_EachListener, m_LastListener;
+    // Attached as the collector events' own actions, made once: enabling again makes no wrapper.
+    private CustomAction<IntResource>? m_StartListener;
+    private CustomAction<IntResource, int, int>? m_FirstListener, m_EachListener, m_LastListener;
 
     /// <summary>Publishes start, then the first, each and last arrival.</summary>
     public virtual void AddEvents(EventList list)
@@ -36,7 +37,7 @@ public class ResourceCollectingEvents : Behaviour, IMultipleEvent
 
     protected override void OnEnable()
     {
-        m_StartListener ??= r => { if (r == m_Resource) OnStartCollecting.Invoke(); };
+        m_StartListener ??= new CustomAction<IntResource>(r => { if (r == m_Resource) OnStartCollecting.Invoke(); });
         m_FirstListener ??= Forward(OnReachFirstResource);
         m_EachListener ??= Forward(OnReachEachResource);
         m_LastListener ??= Forward(OnReachLastResource);
@@ -56,8 +57,8 @@ public class ResourceCollectingEvents : Behaviour, IMultipleEvent
         m_ResourceCollector.OnReachLastFlier.RemoveListener(m_LastListener!);
     }
 
-    private Action<IntResource, int, int> Forward(CustomEvent<int> target) => (resource, _, amount) =>
+    private CustomAction<IntResource, int, int> Forward(CustomEvent<int> target) => new((resource, _, amount) =>
     {
         if (resource == m_Resource) target.Invoke(amount);
-    };
+    });
 }
