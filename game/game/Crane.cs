@@ -67,6 +67,8 @@ public partial class Crane : ComponentSingleton<Crane>
         Arts = new Queue<SceneObject>(16);
         // The shadow shows each piece's picture in its material, so it takes its own copy as the level loads.
         _shadowMaterial = m_Shadow.IsPresent() ? m_Shadow!.GetComponent<Renderer>()?.Material : null;
+        // The hook holds the carried piece: room for it is made as the level loads.
+        m_ArtLocation?.ReserveChildren(m_ArtLocation.ChildCount + 1);
         // The shared flag may still be set by a level left while a piece hung on the hook; this crane holds nothing yet.
         if (m_CraneManager.IsPresent()) m_CraneManager!.canDrop = false;
     }

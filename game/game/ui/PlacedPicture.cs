@@ -24,6 +24,9 @@ public class PlacedPicture : Behaviour
     // itself when the panel's scene unloads), so every level's end picture reuses the same copies.
     public PlacedPicture() => _onFinish = Show;
 
+    // The lent images become the panel's children: room for them is made as the panel loads, not as the level ends.
+    protected override void OnCreate() => Transform.ReserveChildren(Transform.ChildCount + _shown.Capacity);
+
     protected override void OnEnable()
     {
         if (m_OnLevelFinish.IsPresent()) m_OnLevelFinish!.Event += _onFinish;

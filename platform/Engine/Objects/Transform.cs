@@ -40,6 +40,9 @@ public class Transform : Component
     /// <summary>The direct child at the sibling index.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Makes room for that many children in all, so parenting them later grows nothing.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     /// <summary>The topmost ancestor (itself when it has no parent).</summary>
     public Transform Root { get { var t = this; while (t._parent is not null) t = t._parent; return t; } }
 
