@@ -22,6 +22,12 @@ public static class WindowBudgetRun
     {
         host.Scenes.LoadScene(level);
         var firstFrame = SecondsToBoard(host);
+        // The frames are measured with sound playing; a window that opened no sound device would flatter them.
+        if (host.Backend is DesktopBackend { HasSound: false })
+        {
+            Console.WriteLine("window budgets: no sound device opened (on a machine without a sound card, give ALSA a null sink), so nothing is measured");
+            return 3;
+        }
         var player = new Autoplayer(host, AutoplayMode.Perfect, levelLimit: null, TextWriter.Null);
         var engine = new List<double>();
         var bare = new List<double>();

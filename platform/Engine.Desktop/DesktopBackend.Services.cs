@@ -35,6 +35,9 @@ public sealed partial class DesktopBackend
         if (asset is Texture texture) _textures!.Prepare(texture);
     }
 
+    /// <summary>Whether the window opened a sound device (false before it starts, or where none could be opened).</summary>
+    public bool HasSound => _audio?.IsReady == true;
+
     /// <summary>Takes the errors shown over the frame away, once the player has read them and chosen how to go on.</summary>
     public void DismissErrors() => _errors.Clear();
 
