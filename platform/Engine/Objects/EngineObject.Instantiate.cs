@@ -50,6 +50,8 @@ public abstract partial class EngineObject
             throw;
         }
         host.LifecycleRunner.EndBuild();
-        return (T)copies[original];
+        var copy = (T)copies[original];
+        ObjectCloner.GiveBack(copies);
+        return copy;
     }
 }

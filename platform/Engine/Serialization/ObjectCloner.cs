@@ -7,10 +7,18 @@ internal static class ObjectCloner
 {
     private const int MaxDepth = 32;
 
-    /// <summary>Copies the tree of <paramref name="original"/> as a root of <paramref name="scene"/> (or into a template); returns original-to-copy of every object and component.</summary>
+    // Copy maps are lent and given back once the copy is wired: a level load copies its rig and a dozen templates, and
+    // the map of a big tree is tens of KB. A map given back is emptied, so it keeps nothing of the trees it mapped,
+    // and fills in the same order as a new one.
+    [ThreadStatic] private static Stack<Dictionary<EngineObject, EngineObject>>? _spareMaps;
+
+    /// <summary>
+    /// Copies the tree of <paramref name="original"/> as a root of <paramref name="scene"/> (or into a template); returns
+    /// original-to-copy of every object and component, to be handed to <see cref="GiveBack"/> when no longer read.
+    /// </summary>
     public static Dictionary<EngineObject, EngineObject> CloneTree(SceneObject original, Scene? scene, Template? templateOwner)
     {
-        var map = new Dictionary<EngineObject, EngineObject>(CountTree(original), ObjectIdentity.Instance);
+        var map = LendMap(CountTree(original));
         CopyObject(original, null, scene, templateOwner, map);
         foreach (var (source, copy) in map)
         {
@@ -18,6 +26,20 @@ internal static class ObjectCloner
             CopyMembers(source, copy, map, 0);
             ContentOrigins.Copy(source, copy);
         }
+        return map;
+    }
+
+    /// <summary>Takes back a map <see cref="CloneTree"/> returned; the caller reads it no more.</summary>
+    public static void GiveBack(Dictionary<EngineObject, EngineObject> map)
+    {
+        map.Clear();
+        (_spareMaps ??= new()).Push(map);
+    }
+
+    private static Dictionary<EngineObject, EngineObject> LendMap(int capacity)
+    {
+        if (_spareMaps is null || !_spareMaps.TryPop(out var map)) return new(capacity, ObjectIdentity.Instance);
+        map.EnsureCapacity(capacity);
         return map;
     }
 

@@ -55,6 +55,8 @@ internal sealed partial class ObjectFileBuilder
                 if (json.TryGetProperty("fields", out var fields)) ValueReader.ReadMembers(component, fields, ReadContext.Member(path, "fields"), _ctx);
         foreach (var entry in _entries)
             if (entry.Json.TryGetProperty("overrides", out var overrides)) ApplyOverrides(entry, overrides);
+        foreach (var entry in _entries)
+            if (entry.Copies is { } copies) ObjectCloner.GiveBack(copies);
     }
 
     private Entry Make(JsonElement json, string path)
