@@ -56,9 +56,22 @@ public abstract partial class BaseCustomEvent<TAction, TArgs> : BaseEvent where 
     {
         m_ActionList ??= new List<IActionReference<TAction>>(SystemSettings.InitialEventSize);
         m_ActionList.Add(actionReference);
-        // The firing loop's snapshot grows with the list rather than at the next firing, so an event wired as its
-        // object is made fires for the first time with nothing to make (outside a firing, which refills it anyway).
-        if (_firingDepth == 0 && _callables.Length < m_ActionList.Capacity) GrowSnapshot(m_ActionList.Capacity);
+        GrowSnapshotWithList(m_ActionList);
+    }
+
+    /// <summary>Makes room for that many more listeners, so attaching them later (outside a firing) makes nothing.</summary>
+    public void MakeRoomFor(int more)
+    {
+        m_ActionList ??= new List<IActionReference<TAction>>(Math.Max(more, SystemSettings.InitialEventSize));
+        m_ActionList.EnsureCapacity(m_ActionList.Count + more);
+        GrowSnapshotWithList(m_ActionList);
+    }
+
+    // The firing loop's snapshot grows with the list rather than at the next firing, so an event wired as its object
+    // is made fires for the first time with nothing to make (outside a firing, which refills it anyway).
+    private void GrowSnapshotWithList(List<IActionReference<TAction>> list)
+    {
+        if (_firingDepth == 0 && _callables.Length < list.Capacity) GrowSnapshot(list.Capacity);
     }
 
     private void GrowSnapshot(int capacity)

@@ -10,6 +10,15 @@ public class Page : BasePage
 
     public PageManager? Manager => m_Manager;
 
+    // Its manager listens to the end of each of its slides, one at a time: room for that is made as the page loads.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (m_Manager.IsAbsent()) return;
+        m_OnSwitchInEnd.MakeRoomFor(1);
+        m_OnSwitchOutEnd.MakeRoomFor(1);
+    }
+
     /// <summary>The page going back leads to, when the previous object stands for a <see cref="Page"/>.</summary>
     public Page? PreviousPage => m_PreviousPage.IsAbsentObject() ? null : m_PreviousPage!.GetPage() as Page;
 

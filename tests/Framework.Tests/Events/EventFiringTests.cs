@@ -121,6 +121,22 @@ public class EventFiringTests
     }
 
     [Fact]
+    public void Room_made_for_listeners_lets_them_attach_and_fire_without_making_anything()
+    {
+        var e = new CustomEvent<int>();
+        var heard = 0;
+        var actions = Enumerable.Range(1, 6).Select(k => new CustomAction<int>(v => heard += k * v)).ToArray();
+        e.AddListener(actions[0]);
+        e.MakeRoomFor(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var action in actions[1..]) e.AddListener(action);
+        e.Invoke(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(21, heard);
+    }
+
+    [Fact]
     public void Firing_ten_listeners_allocates_nothing()
     {
         var e = new CustomEvent<int, float>();
