@@ -130,7 +130,7 @@ public class EventFiringTests
         e.MakeRoomFor(5);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var action in actions[1..]) e.AddListener(action);
+        for (var i = 1; i < actions.Length; i++) e.AddListener(actions[i]);
         e.Invoke(1);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(21, heard);
