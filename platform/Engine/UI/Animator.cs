@@ -16,6 +16,9 @@ public partial class Animator : Behaviour
         set { _controller = value; _prepared = false; }
     }
 
+    // The values are made as the animator loads rather than in its first frame.
+    protected internal override void OnCreate() => Prepare();
+
     /// <summary>A stable number for a parameter name (FNV-1a of its characters); the same name always gives the same number.</summary>
     public static int StringToHash(string name)
     {
