@@ -3,7 +3,7 @@ namespace Velmora.Bench;
 /// <summary>
 /// Measures every performance budget beside its anchor in one run and prints one line per budget. The window budgets
 /// come from the window benchmark, started under the display given with <c>--display</c> (none: they are skipped).
-/// <c>--only events|settings|play|scale|end-screen</c> runs one group of them, to repeat it quickly.
+/// <c>--only events|settings|play|scale|end-screen|window</c> runs one group of them, to repeat it quickly.
 /// </summary>
 public static class BudgetRun
 {
@@ -25,9 +25,9 @@ public static class BudgetRun
         if (Runs("settings")) Print(SettingsBudget.Lines());
         if (Runs("play") || Runs("scale")) Print(HeadlessBudgets.Lines(Runs("play"), Runs("scale")));
         if (Runs("end-screen")) Print(EndScreenBudget.Lines());
-        var display = only is null ? ValueAfter(args, "--display") : null;
+        var display = Runs("window") ? ValueAfter(args, "--display") : null;
         var windowFailed = display is null ? false : WindowBudgets.Run(display);
-        if (display is null) Console.WriteLine($"window budgets skipped: {(only is null ? "no --display given" : "--only given")}");
+        if (display is null) Console.WriteLine($"window budgets skipped: {(Runs("window") ? "no --display given" : "--only given")}");
         var failed = lines.Count(l => !l.Passes);
         Console.WriteLine($"{lines.Count - failed} of {lines.Count} headless budget(s) pass{(windowFailed ? "; the window part failed" : "")}");
         return failed == 0 && !windowFailed ? 0 : 1;
