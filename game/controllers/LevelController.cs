@@ -95,7 +95,8 @@ public partial class LevelController : ComponentSingleton<LevelController>
         // Made with the panel and hidden, so showing them at a win makes nothing new.
         m_NewBest?.SetActive(false);
         m_NewStars?.SceneObject.SetActive(false);
-        foreach (var star in new[] { m_WinFirstStar, m_WinSecondStar, m_WinThirdStar })
+        // A span of the three, on the stack: the level's first frame makes no array for them.
+        foreach (var star in (ReadOnlySpan<Image?>)[m_WinFirstStar, m_WinSecondStar, m_WinThirdStar])
             if (star is not null) star.Color = Color.Black;
         AnalyticsReporter.Instance.OnStartLevel(LevelName);
         CarryOverMusic();
