@@ -3,7 +3,7 @@ namespace Orvo.Engine;
 /// <summary>An entity of a scene: name, tag, layer, active flag, transform and components.</summary>
 public sealed class SceneObject : EngineObject
 {
-    private readonly List<Component> _components = new();
+    private readonly List<Component> _components;
     private bool _activeSelf = true;
 
     /// <summary>Creates an object at the root of the active scene.</summary>
@@ -12,9 +12,11 @@ public sealed class SceneObject : EngineObject
     /// <summary>Creates an object at the root of the given scene (or of none, while content is being built).</summary>
     public SceneObject(string name, Scene? scene) : this(name, scene, new Transform()) { }
 
-    // A copy gets a transform of its original's type at once (an interface element's is a RectTransform), instead of a plain one replaced.
-    internal SceneObject(string name, Scene? scene, Transform transform)
+    // A copy gets a transform of its original's type at once (an interface element's is a RectTransform), instead of a
+    // plain one replaced, and room for as many components as its original has.
+    internal SceneObject(string name, Scene? scene, Transform transform, int componentCapacity = 4)
     {
+        _components = new List<Component>(componentCapacity);
         Name = name;
         Transform = transform;
         Transform.Attach(this);

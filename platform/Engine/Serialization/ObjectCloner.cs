@@ -61,7 +61,7 @@ internal static class ObjectCloner
     private static SceneObject CopyObject(SceneObject source, Transform? parent, Scene? scene, Template? owner, Dictionary<EngineObject, EngineObject> map)
     {
         var transform = source.Transform.GetType() == typeof(Transform) ? new Transform() : (Transform)Activator.CreateInstance(source.Transform.GetType())!;
-        var copy = new SceneObject(source.Name, parent is null ? scene : null, transform)
+        var copy = new SceneObject(source.Name, parent is null ? scene : null, transform, source.Components.Count)
         {
             Tag = source.Tag, Layer = source.Layer, HideFlags = source.HideFlags, TemplateOwner = owner,
         };
@@ -82,6 +82,7 @@ internal static class ObjectCloner
         copy.Transform.LocalRotation = from.LocalRotation;
         copy.Transform.LocalScale = from.LocalScale;
         var children = from.Children;
+        copy.Transform.ReserveChildren(children.Count);
         for (var i = 0; i < children.Count; i++)
             if (!children[i].SceneObject.IsDestroyed) CopyObject(children[i].SceneObject, copy.Transform, scene, owner, map);
         copy.SetActive(source.ActiveSelf);
