@@ -16,7 +16,6 @@ public sealed partial class DesktopBackend
     {
         host.Log.AddSink(_errors);
         _textures = new TextureCache();
-        host.Assets.AssetRead += PrepareTexture;
         _fonts = new FontCache(host.Log, _options.DefaultFontPath ?? FindContentFont(host.Options.ContentRoot));
         _errors.Fonts = _fonts;
         var texts = new Utf8Texts();
@@ -27,12 +26,15 @@ public sealed partial class DesktopBackend
         host.Services.ShareSheet = new DesktopShareSheet(_share);
         _audio = new RaylibAudioDevice(host.Log);
         host.Audio.Device = _audio;
+        host.Assets.AssetRead += PrepareAsset;
         SetScreenSize(host);
     }
 
-    private void PrepareTexture(Asset asset)
+    // Textures upload and clips decode while the scene loads, not in the frame that first draws or plays them.
+    private void PrepareAsset(Asset asset)
     {
         if (asset is Texture texture) _textures!.Prepare(texture);
+        else if (asset is AudioClip clip) _audio!.Prepare(clip);
     }
 
     /// <summary>Whether the window opened a sound device (false before it starts, or where none could be opened).</summary>
@@ -63,7 +65,7 @@ public sealed partial class DesktopBackend
     private void StopServices(EngineHost host)
     {
         host.Log.RemoveSink(_errors);
-        host.Assets.AssetRead -= PrepareTexture;
+        host.Assets.AssetRead -= PrepareAsset;
         _audio?.Dispose();
         _share?.Dispose();
         _scene?.Dispose();

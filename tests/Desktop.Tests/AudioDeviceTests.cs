@@ -10,14 +10,19 @@ public sealed partial class AudioDeviceTests : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("velmora-audio-").FullName;
 
-    [Fact]
-    public void Sources_overlap_pause_stop_and_fall_silent_when_destroyed_or_the_device_runs_silent_with_one_warning()
+    // A null sink makes the device open on machines without a sound card; without ALSA it stays closed.
+    private void UseNullSink()
     {
-        // A null sink makes the device open on machines without a sound card; without ALSA it stays closed.
         var config = Path.Combine(_folder, "asound.conf");
         File.WriteAllText(config, "pcm.!default { type null }\n");
         // The sound library reads the C environment, which Environment.SetEnvironmentVariable does not change.
         SetEnv("ALSA_CONFIG_PATH", config, 1);
+    }
+
+    [Fact]
+    public void Sources_overlap_pause_stop_and_fall_silent_when_destroyed_or_the_device_runs_silent_with_one_warning()
+    {
+        UseNullSink();
         using var host = new EngineHost(new HostOptions { DataDirectory = _folder });
         var log = new CaptureLogSink();
         host.Log.AddSink(log);
@@ -54,6 +59,40 @@ public sealed partial class AudioDeviceTests : IDisposable
             Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
         }
         Assert.DoesNotContain(log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
+    }
+
+    [Fact]
+    public void Playing_a_prepared_clip_allocates_nothing_once_its_sounds_have_been_heard()
+    {
+        UseNullSink();
+        using var host = new EngineHost(new HostOptions { DataDirectory = _folder });
+        using var device = new RaylibAudioDevice(host.Log);
+        host.Audio.Device = device;
+        var clip = AudioClip.FromWav(Wav(seconds: 0.5f));
+        var source = new SceneObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = true;
+        device.Prepare(clip);
+
+        // More overlapping one-shots than a clip's first aliases, so the first round also grows what is kept.
+        void Round()
+        {
+            device.Play(source);
+            for (var i = 0; i < 6; i++) device.PlayOneShot(source, clip, 0.5f);
+            device.Pause(source);
+            device.UnPause(source);
+            device.Update(source);
+            device.Tick();
+            device.Stop(source);
+            device.Tick();
+        }
+        Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Round();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0, 0), (device.PlayingVoices, device.PlayingOneShots));
+        if (device.IsReady) Assert.Equal(0, allocated);
     }
 
     /// <summary>A mono 16-bit WAV file of a quiet tone.</summary>

@@ -26,10 +26,16 @@ internal sealed partial class RaylibAudioDevice
         }
     }
 
-    /// <summary>The clip's samples decoded once; null (with a warning) when raylib cannot read them.</summary>
-    private Sound? SoundOf(AudioClip clip)
+    /// <summary>Decodes the clip and makes its first aliases, so that playing it later allocates nothing.</summary>
+    public void Prepare(AudioClip clip)
     {
-        if (_sounds.TryGetValue(clip, out var known)) return Raylib.IsSoundValid(known) ? known : null;
+        if (IsReady) ClipSoundOf(clip);
+    }
+
+    /// <summary>The clip's samples decoded once (invalid, with a warning, when raylib cannot read them).</summary>
+    private ClipSound ClipSoundOf(AudioClip clip)
+    {
+        if (_sounds.TryGetValue(clip, out var known)) return known;
         var sound = default(Sound);
         if (clip.FileData is { } data && clip.FileType is { } type)
         {
@@ -37,15 +43,19 @@ internal sealed partial class RaylibAudioDevice
             if (Raylib.IsWaveValid(wave)) sound = Raylib.LoadSoundFromWave(wave);
             Raylib.UnloadWave(wave);
         }
-        if (!Raylib.IsSoundValid(sound) && clip.Length > 0) _log.Warning($"Sound '{clip.Name}' could not be decoded; it plays as silence.");
-        _sounds[clip] = sound;
-        return Raylib.IsSoundValid(sound) ? sound : null;
+        var clipSound = new ClipSound(sound);
+        if (!clipSound.IsValid && clip.Length > 0) _log.Warning($"Sound '{clip.Name}' could not be decoded; it plays as silence.");
+        clipSound.MakeAliases();
+        _sounds[clip] = clipSound;
+        return clipSound;
     }
 
-    private static void Release(Voice voice)
+    private void Release(Voice voice)
     {
-        Raylib.StopSound(voice.Alias);
-        Raylib.UnloadSoundAlias(voice.Alias);
+        voice.Clip.PutBack(voice.Alias);
+        voice.Clip = null!;
+        voice.Source = null!;
+        _idleVoices.Push(voice);
     }
 
     public void Dispose()
@@ -55,8 +65,7 @@ internal sealed partial class RaylibAudioDevice
         foreach (var shot in _oneShots) Release(shot);
         _voices.Clear();
         _oneShots.Clear();
-        // Aliases first: they share the samples of these sounds.
-        foreach (var sound in _sounds.Values) if (Raylib.IsSoundValid(sound)) Raylib.UnloadSound(sound);
+        foreach (var sound in _sounds.Values) sound.Unload();
         _sounds.Clear();
         Raylib.CloseAudioDevice();
     }

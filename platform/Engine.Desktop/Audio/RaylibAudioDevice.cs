@@ -6,18 +6,20 @@ namespace Orvo.Engine.Desktop;
 /// <summary>Plays audio sources through the sound card: one voice per source and one per overlapping one-shot; silent, with one warning, when no device opens.</summary>
 internal sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, ClipSound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> _oneShots = new();
     private readonly List<AudioSource> _gone = new();
+    private readonly Stack<Voice> _idleVoices = new();
     private readonly Logger _log;
 
-    /// <summary>A sound playing for a source: an alias of the clip's samples with its own volume and pitch.</summary>
-    private sealed class Voice(Sound alias, AudioSource source, float volumeScale)
+    /// <summary>A sound playing for a source: an alias of the clip's samples with its own volume and pitch; reused once it ends.</summary>
+    private sealed class Voice
     {
-        public readonly Sound Alias = alias;
-        public readonly AudioSource Source = source;
-        public readonly float VolumeScale = volumeScale;
+        public ClipSound Clip = null!;
+        public Sound Alias;
+        public AudioSource Source = null!;
+        public float VolumeScale;
         public bool Paused;
     }
 
@@ -80,8 +82,13 @@ internal sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private Voice? NewVoice(AudioSource source, AudioClip? clip, float volumeScale)
     {
-        if (!IsReady || clip.IsAbsent() || SoundOf(clip!) is not { } sound) return null;
-        var voice = new Voice(Raylib.LoadSoundAlias(sound), source, volumeScale);
+        if (!IsReady || clip.IsAbsent() || ClipSoundOf(clip!) is not { IsValid: true } sound) return null;
+        var voice = _idleVoices.TryPop(out var idle) ? idle : new Voice();
+        voice.Clip = sound;
+        voice.Alias = sound.TakeAlias();
+        voice.Source = source;
+        voice.VolumeScale = volumeScale;
+        voice.Paused = false;
         Apply(voice);
         Raylib.PlaySound(voice.Alias);
         return voice;
