@@ -9,29 +9,33 @@ public sealed partial class AudioDeviceTests : IDisposable
     private static partial int SetEnv(string name, string value, int overwrite);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("velmora-audio-").FullName;
+    private readonly EngineHost _host;
+    private readonly CaptureLogSink _log = new();
+    private readonly RaylibAudioDevice _device;
+    private readonly AudioClip _clip = AudioClip.FromWav(Wav(seconds: 0.5f));
+    private readonly AudioSource _source;
 
-    // A null sink makes the device open on machines without a sound card; without ALSA it stays closed.
-    private void UseNullSink()
+    // A looping source of a short tone on a device that plays into a null sink.
+    public AudioDeviceTests()
     {
+        // A null sink makes the device open on machines without a sound card; without ALSA it stays closed.
         var config = Path.Combine(_folder, "asound.conf");
         File.WriteAllText(config, "pcm.!default { type null }\n");
         // The sound library reads the C environment, which Environment.SetEnvironmentVariable does not change.
         SetEnv("ALSA_CONFIG_PATH", config, 1);
+        _host = new EngineHost(new HostOptions { DataDirectory = _folder });
+        _host.Log.AddSink(_log);
+        _device = new RaylibAudioDevice(_host.Log);
+        _host.Audio.Device = _device;
+        _source = new SceneObject("Speaker").AddComponent<AudioSource>();
+        _source.Clip = _clip;
+        _source.Loop = true;
     }
 
     [Fact]
     public void Sources_overlap_pause_stop_and_fall_silent_when_destroyed_or_the_device_runs_silent_with_one_warning()
     {
-        UseNullSink();
-        using var host = new EngineHost(new HostOptions { DataDirectory = _folder });
-        var log = new CaptureLogSink();
-        host.Log.AddSink(log);
-        using var device = new RaylibAudioDevice(host.Log);
-        host.Audio.Device = device;
-        var clip = AudioClip.FromWav(Wav(seconds: 0.5f));
-        var source = new SceneObject("Speaker").AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
+        var (device, clip, source, log) = (_device, _clip, _source, _log);
         source.Pitch = 1.5f;
 
         source.Play();
@@ -64,14 +68,7 @@ public sealed partial class AudioDeviceTests : IDisposable
     [Fact]
     public void Playing_a_prepared_clip_allocates_nothing_once_its_sounds_have_been_heard()
     {
-        UseNullSink();
-        using var host = new EngineHost(new HostOptions { DataDirectory = _folder });
-        using var device = new RaylibAudioDevice(host.Log);
-        host.Audio.Device = device;
-        var clip = AudioClip.FromWav(Wav(seconds: 0.5f));
-        var source = new SceneObject("Speaker").AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
+        var (device, clip, source) = (_device, _clip, _source);
         device.Prepare(clip);
 
         // More overlapping one-shots than a clip's first aliases, so the first round also grows what is kept.
@@ -110,5 +107,10 @@ public sealed partial class AudioDeviceTests : IDisposable
         return stream.ToArray();
     }
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose()
+    {
+        _device.Dispose();
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
 }
