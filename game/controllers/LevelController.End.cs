@@ -44,28 +44,14 @@ public partial class LevelController
         SetAccuracyAnimtion(m_WinPercent, (int)accuracy);
         ShowScreen(m_WinCanvas);
         m_StarFlight?.Hold(m_TotalStars?.GetValue() ?? 0);
-        RunRoutine(GiveStars(accuracy, RecordBestStars(StarsFor(accuracy))));
+        RunRoutine(_starGiving.Begin(accuracy, RecordBestStars(StarsFor(accuracy))));
         isLevelStarted = false;
         m_OnLevelFinishEvent?.FireEvent();
     }
 
-    private IEnumerator<object?> GiveStars(float accuracy, int gained)
+    // The last step of a win that brought new stars: the new best, its count, and the new stars flying to the total.
+    private void ShowNewBest(float accuracy, int gained)
     {
-        yield return s_StarWait;
-        LightStar(m_WinFirstStar, withSound: true);
-        yield return s_StarWait;
-        if (accuracy > m_SecondStarPercentage && accuracy <= m_ThirdStarPercentage)
-        {
-            LightStar(m_WinSecondStar, withSound: true);
-        }
-        else if (accuracy > m_ThirdStarPercentage)
-        {
-            LightStar(m_WinSecondStar, withSound: false);
-            yield return s_StarWait;
-            LightStar(m_WinThirdStar, withSound: true);
-        }
-        if (gained <= 0) yield break;
-        yield return s_StarWait;
         m_NewBest?.SetActive(true);
         if (m_NewStars.IsPresent())
         {
