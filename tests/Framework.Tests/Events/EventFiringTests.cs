@@ -84,6 +84,7 @@ public class EventFiringTests
     [Fact]
     public void An_event_wired_before_it_fires_makes_nothing_at_its_first_firing_and_hears_one_added_while_firing_next_time()
     {
+        RunFiringPathsOnce();
         var e = new CustomEvent<int>();
         var heard = 0;
         for (var i = 0; i < 5; i++) e.AddListener(_ => heard++);
@@ -106,6 +107,7 @@ public class EventFiringTests
     [Fact]
     public void A_listener_that_leaves_as_it_is_called_makes_nothing_and_is_not_heard_again()
     {
+        RunFiringPathsOnce();
         var e = new CustomEvent<int>();
         var heard = new List<string>(8);
         Action<int> once = null!;
@@ -123,6 +125,7 @@ public class EventFiringTests
     [Fact]
     public void Room_made_for_listeners_lets_them_attach_and_fire_without_making_anything()
     {
+        RunFiringPathsOnce();
         var e = new CustomEvent<int>();
         var heard = 0;
         var actions = Enumerable.Range(1, 6).Select(k => new CustomAction<int>(v => heard += k * v)).ToArray();
@@ -163,4 +166,22 @@ public class EventFiringTests
     }
 
     private void Record(int value) => _calls.Add(value.ToString());
+
+    // The runtime's one-time work on the first use of a path (type loading, generic look-ups, lazily made statics)
+    // allocates in whichever test gets there first; a throwaway event takes it, so the bytes counted are the event's.
+    private static void RunFiringPathsOnce()
+    {
+        var e = new CustomEvent<int>();
+        Action<int> once = null!;
+        once = _ => e.RemoveListener(once);
+        Action<int> adding = _ => e.AddListener(_ => { });
+        e.AddListener(_ => { });
+        e.AddListener(once);
+        e.AddListener(adding);
+        e.MakeRoomFor(4);
+        e.AddListener(new CustomAction<int>(_ => { }));
+        e.Invoke(0);
+        e.RemoveListener(adding);
+        e.Invoke(0);
+    }
 }
